@@ -1,0 +1,141 @@
+using System.Collections;
+
+namespace Pairloom.Engine;
+
+/// <summary>
+/// A behaviour attached to a <see cref="GameObject"/>. The engine calls the lifecycle methods a derived
+/// class overrides: Awake once when first active, OnEnable/OnDisable on activation changes, Start before the
+/// first Update, then Update, FixedUpdate (each physics step) and LateUpdate every frame while active and
+/// enabled, OnDestroy at the end, and OnApplicationPause when the app loses or regains the foreground.
+/// </summary>
+public abstract partial class Component
+{
+    private bool _enabled = true;
+    private List<Routine>? _routines;
+
+    public GameObject GameObject { get; internal set; } = null!;
+    public Transform Transform => GameObject.Transform;
+    public string Name => GameObject.Name;
+    public string Tag => GameObject.Tag;
+
+    /// <summary>Disabled components get no Update calls; their routines keep running.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (GameObject == null || !GameObject.ActiveInHierarchy || !GameObject.Scene.IsLive) return;
+            if (value) Activate();
+            else Deactivate(stopRoutines: false);
+        }
+    }
+
+    public bool IsActiveAndEnabled => IsEnabledState;
+    public bool IsDestroyed { get; private set; }
+
+    internal bool IsAwake { get; private set; }
+    internal bool IsStarted { get; set; }
+    internal bool IsEnabledState { get; private set; }
+    internal LifecycleOverrides Overrides => LifecycleOverrides.For(GetType());
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+
+    public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentInChildren<T>(includeInactive);
+    public T[] GetComponentsInChildren<T>(bool includeInactive = false) where T : class => GameObject.GetComponentsInChildren<T>(includeInactive);
+    public T? GetComponentInParent<T>() where T : class => GameObject.GetComponentInParent<T>();
+    public bool CompareTag(string tag) => GameObject.CompareTag(tag);
+
+    protected static void Destroy(GameObject? obj) => GameObject.Destroy(obj);
+    protected static void Destroy(Component? component) => GameObject.Destroy(component);
+
+    /// <summary>
+    /// Starts a routine: it runs at once up to its first yield, then resumes once per frame after Update.
+    /// It stops when it ends, when stopped, or when this object is deactivated or destroyed.
+    /// </summary>
+    public Routine StartRoutine(IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(routine);
+        var r = new Routine(this, routine);
+        if (!GameObject.ActiveInHierarchy || IsDestroyed)
+        {
+            Debug.LogError($"Routine on '{GameObject.Name}' was not started: the object is inactive.");
+            r.Stop();
+            return r;
+        }
+        (_routines ??= new List<Routine>()).Add(r);
+        RoutineScheduler.Start(r);
+        return r;
+    }
+
+    public void StopRoutine(Routine? routine)
+    {
+        if (routine == null || routine.Owner != this) return;
+        routine.Stop();
+    }
+
+    public void StopAllRoutines()
+    {
+        if (_routines == null) return;
+        foreach (var r in _routines) r.Stop();
+        _routines.Clear();
+    }
+
+    internal void ForgetRoutine(Routine r) => _routines?.Remove(r);
+
+    internal void MarkAwake() => IsAwake = true;
+
+    /// <summary>Awake if never woken, then OnEnable and registration if enabled.</summary>
+    internal void Activate()
+    {
+        if (IsDestroyed) return;
+        if (!IsAwake)
+        {
+            IsAwake = true;
+            Invoke(Awake, nameof(Awake));
+            if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
+        }
+        if (_enabled && !IsEnabledState)
+        {
+            IsEnabledState = true;
+            Invoke(OnEnable, nameof(OnEnable));
+            if (IsEnabledState) PlayerLoop.Register(this);
+        }
+    }
+
+    internal void Deactivate(bool stopRoutines)
+    {
+        if (stopRoutines) StopAllRoutines();
+        if (!IsEnabledState) return;
+        IsEnabledState = false;
+        PlayerLoop.Unregister(this);
+        Invoke(OnDisable, nameof(OnDisable));
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed) return;
+        Deactivate(stopRoutines: true);
+        IsDestroyed = true;
+        if (IsAwake) Invoke(OnDestroy, nameof(OnDestroy));
+    }
+
+    /// <summary>Runs a lifecycle callback; a fault in game code is logged and never stops the frame.</summary>
+    internal void Invoke(Action callback, string what)
+    {
+        try { callback(); }
+        catch (Exception e) { Debug.LogError($"{GetType().Name}.{what} on '{GameObject.Name}' failed: {e}"); }
+    }
+
+    public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
+}

@@ -1,0 +1,80 @@
+namespace Pairloom.Engine;
+
+/// <summary>
+/// Owns the engine for one run: sets up the statics, then turns the crank frame by frame with input from
+/// its backend, rendering after each frame. A window host and a headless host differ only in backends.
+/// </summary>
+public abstract class GameHost : IDisposable
+{
+    private bool _paused;
+    private bool _disposed;
+
+    protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform)
+    {
+        Options = options;
+        InputSource = input;
+        Renderer = renderer;
+        Platform = platform;
+        EngineRuntime.Reset();
+        Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
+    }
+
+    public HostOptions Options { get; }
+    public IInputSource InputSource { get; }
+    public IRenderer Renderer { get; }
+    public IPlatform Platform { get; }
+    public bool QuitRequested { get; private set; }
+    public int FramesRun { get; private set; }
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>Builds the given registered scene and makes it active before the first frame.</summary>
+    public Scene Boot(int firstScene) => SceneManager.LoadSceneNow(firstScene);
+
+    /// <summary>Runs one frame of <paramref name="seconds"/>: input, the engine loop, then drawing.</summary>
+    public void RunFrame(float seconds)
+    {
+        Screen.Set(Platform.ScreenWidth, Platform.ScreenHeight, Platform.Dpi);
+        UpdateFocus();
+        Input.BeginFrame(InputSource.Poll());
+        PlayerLoop.RunFrame(seconds);
+        Renderer.Render();
+        FramesRun++;
+        if (Platform.CloseRequested) RequestQuit();
+        if (Options.Frames is int limit && FramesRun >= limit) RequestQuit();
+    }
+
+    /// <summary>Runs until quit; returns the process exit code.</summary>
+    public abstract int Run();
+
+    /// <summary>Tells the game it is going away, as leaving the foreground would.</summary>
+    protected void SendQuitPause()
+    {
+        if (_paused) return;
+        _paused = true;
+        PlayerLoop.SendApplicationPause(true);
+    }
+
+    private void UpdateFocus()
+    {
+        bool background = !Platform.IsFocused;
+        if (background == _paused) return;
+        _paused = background;
+        PlayerLoop.SendApplicationPause(background);
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Dispose(true);
+        GC.SuppressFinalize(this);
+    }
+
+    protected virtual void Dispose(bool disposing)
+    {
+        if (!disposing) return;
+        Renderer.Dispose();
+    }
+}

@@ -1,0 +1,24 @@
+namespace Pairloom.Engine;
+
+/// <summary>How a host is set up: from the command line, or by a test.</summary>
+public sealed record HostOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    /// <summary>The player's data folder; null for the platform's default.</summary>
+    public string? DataDir { get; init; }
+
+    /// <summary>Seeds the shared random source; null for a time-based seed.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>Stop after this many frames; null to run until quit.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Capture the screen to this PNG at <see cref="ScreenshotFrame"/>, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrame { get; init; } = 60;
+
+    public string Title { get; init; } = "Pairloom";
+    public bool LogToConsole { get; init; } = true;
+}
