@@ -58,9 +58,13 @@ public static class PlayerLoop
     internal static void Register(Component c)
     {
         var o = c.Overrides;
-        if (!c.IsStarted)
+        if (!c.IsStarted && !c.IsStartPending)
         {
-            if (o.Start) PendingStart.Add(c);
+            if (o.Start)
+            {
+                c.IsStartPending = true;
+                PendingStart.Add(c);
+            }
             else c.IsStarted = true;
         }
         if (o.Update) Updaters.Add(c);
@@ -125,6 +129,7 @@ public static class PlayerLoop
             var c = PendingStart[i];
             if (!c.IsEnabledState || c.IsDestroyed) continue; // stays pending until enabled again
             PendingStart.RemoveAt(i--);
+            c.IsStartPending = false;
             c.IsStarted = true;
             try { c.Start(); }
             catch (Exception e) { Debug.LogError($"{c.GetType().Name}.Start on '{c.Name}' failed: {e}"); }
