@@ -1,1 +1,3 @@
-Console.WriteLine("pairloom");
+using Pairloom.App.CommandLine;
+
+return AppCommands.Build().Parse(args).Invoke();
