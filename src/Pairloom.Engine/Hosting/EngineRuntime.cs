@@ -10,5 +10,7 @@ public static class EngineRuntime
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
+        Application.Reset();
+        Resources.Reset();
     }
 }

@@ -9,14 +9,21 @@ public abstract class GameHost : IDisposable
     private bool _paused;
     private bool _disposed;
 
-    protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform)
+    protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform, IUrlOpener? urlOpener = null)
     {
         Options = options;
         InputSource = input;
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
+        Application.Configure(options.DataDir, urlOpener);
+        var data = Application.PersistentDataPath;
+        Debug.Configure(Path.Combine(data, "logs"), options.LogToConsole, options.LogLevel);
+        PlayerPrefs.Open(Path.Combine(data, "prefs.db"));
+        Rng.InitState(options.Seed ?? Environment.TickCount);
         Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
+        Application.QuitRequested += RequestQuit;
+        Debug.Log($"Pairloom {Application.Version} on {Application.Platform}; data in '{data}'.");
     }
 
     public HostOptions Options { get; }
@@ -75,6 +82,9 @@ public abstract class GameHost : IDisposable
     protected virtual void Dispose(bool disposing)
     {
         if (!disposing) return;
+        Application.QuitRequested -= RequestQuit;
         Renderer.Dispose();
+        PlayerPrefs.Close();
+        Debug.Shutdown();
     }
 }
