@@ -17,9 +17,8 @@ public static class SoundGenerator
         foreach (var recipe in SoundRecipes.All)
         {
             var samples = recipe.Render();
-            string path = Path.Combine(folder, recipe.Name + EXTENSION);
-            File.WriteAllBytes(path, WavWriter.Encode(samples));
-            written.Add(new GeneratedClip(recipe.Name, path, (double)samples.Length / Audio.SAMPLE_RATE));
+            File.WriteAllBytes(Path.Combine(folder, recipe.Name + EXTENSION), WavWriter.Encode(samples));
+            written.Add(new GeneratedClip(recipe.Name, (double)samples.Length / Audio.SAMPLE_RATE));
         }
         return written;
     }
