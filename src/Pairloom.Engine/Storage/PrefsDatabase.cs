@@ -67,7 +67,8 @@ internal sealed class PrefsDatabase : IDisposable
     }
 
     /// <summary>
-    /// Reads every entry of the file at <paramref name="path"/> without writing anything next to it.
+    /// Reads every entry of the file at <paramref name="path"/> without changing it (for a file that cannot
+    /// be written).
     /// </summary>
     public static void ReadSnapshot(string path, IDictionary<string, object> into)
     {
@@ -130,6 +131,7 @@ internal sealed class PrefsDatabase : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
+            // Values of other classes (or out-of-range integers) were not written by this store: absent.
             switch (reader.GetString(1))
             {
                 case "integer":
@@ -140,7 +142,6 @@ internal sealed class PrefsDatabase : IDisposable
                 case "text":
                     into[key] = reader.GetString(2);
                     break;
-                // Values of other classes were not written by this store; they read as absent.
             }
         }
     }
