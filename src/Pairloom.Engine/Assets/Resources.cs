@@ -78,21 +78,11 @@ public static class Resources
                 return (IReadOnlyList<T>)cached;
 
             string directory = Path.Combine(AssetsRoot, "Resources", key.Item2);
-            T[] assets;
+            T[] assets = [];
             if (Directory.Exists(directory))
-            {
-                assets = Directory.EnumerateFiles(directory)
-                    .Where(file => loader.Extensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
-                    .OrderBy(Path.GetFileName, StringComparer.Ordinal)
-                    .Select(file => LoadFile<T>(file, loader))
-                    .OfType<T>()
-                    .ToArray();
-            }
+                assets = LoadFolder<T>(directory, loader);
             else
-            {
                 Debug.LogWarning($"Resources folder '{folder}' does not exist ({directory}).");
-                assets = [];
-            }
             var list = Array.AsReadOnly(assets);
             _folders[key] = list;
             return list;
@@ -149,6 +139,26 @@ public static class Resources
         _loaders.TryGetValue(typeof(T), out var loader)
             ? loader
             : throw new InvalidOperationException($"No resource loader is registered for {typeof(T).Name}.");
+
+    private static T[] LoadFolder<T>(string directory, Loader loader) where T : class, INamedAsset
+    {
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(directory);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Resources folder '{directory}' cannot be listed: {e.Message}");
+            return [];
+        }
+        return files
+            .Where(file => loader.Extensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
+            .OrderBy(Path.GetFileName, StringComparer.Ordinal)
+            .Select(file => LoadFile<T>(file, loader))
+            .OfType<T>()
+            .ToArray();
+    }
 
     private static T? LoadFile<T>(string file, Loader loader) where T : class, INamedAsset
     {

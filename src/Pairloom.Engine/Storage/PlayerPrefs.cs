@@ -139,7 +139,7 @@ public static class PlayerPrefs
             {
                 CloseDatabase();
                 _values.Clear();
-                Debug.LogError($"Preferences file '{databasePath}' cannot be used ({Reason(e)}); " +
+                Debug.LogError($"Preferences file '{databasePath}' cannot be used ({e.Message}); " +
                     "this session's changes are kept in memory only.");
                 KeepWhatCanBeRead(databasePath);
             }
@@ -167,7 +167,7 @@ public static class PlayerPrefs
             // The WAL and shared-memory files travel with the damaged file: SQLite finds them by name, so the
             // copy stays readable for recovery, and a stale WAL must never be replayed into the new file.
             string aside = FileAside.Move(path, "corrupt", "-wal", "-shm", "-journal");
-            Debug.LogError($"Preferences file '{path}' is damaged ({Reason(e)}); it was moved to '{aside}' " +
+            Debug.LogError($"Preferences file '{path}' is damaged ({e.Message}); it was moved to '{aside}' " +
                 "and a new, empty one was started.");
             return PrefsDatabase.Open(path);
         }
@@ -183,7 +183,7 @@ public static class PlayerPrefs
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            Debug.LogWarning($"Preferences file '{path}' cannot be read either ({Reason(e)}); starting empty.");
+            Debug.LogWarning($"Preferences file '{path}' cannot be read either ({e.Message}); starting empty.");
         }
     }
 
@@ -200,7 +200,7 @@ public static class PlayerPrefs
         catch (SqliteException e)
         {
             CloseDatabase();
-            Debug.LogError($"Writing preference '{key}' failed ({Reason(e)}); " +
+            Debug.LogError($"Writing preference '{key}' failed ({e.Message}); " +
                 "changes from now on are kept in memory only.");
         }
     }
@@ -210,6 +210,4 @@ public static class PlayerPrefs
         _database?.Dispose();
         _database = null;
     }
-
-    private static string Reason(Exception e) => e is SqliteException s ? $"SQLite error {s.SqliteErrorCode}: {s.Message}" : e.Message;
 }

@@ -14,6 +14,9 @@ internal sealed class PrefsDatabase : IDisposable
     // Locks held by another process are waited for this long before the store gives up on the file.
     private const int BUSY_TIMEOUT_SECONDS = 1;
 
+    private const int SQLITE_CORRUPT = 11;
+    private const int SQLITE_NOTADB = 26;
+
     private readonly SqliteConnection _connection;
     private readonly SqliteCommand _upsertInt;
     private readonly SqliteCommand _upsertText;
@@ -63,12 +66,29 @@ internal sealed class PrefsDatabase : IDisposable
         }
     }
 
-    /// <summary>Reads every entry of the file at <paramref name="path"/> without writing to it.</summary>
+    /// <summary>
+    /// Reads every entry of the file at <paramref name="path"/> without changing it (for a file that cannot
+    /// be written).
+    /// </summary>
     public static void ReadSnapshot(string path, IDictionary<string, object> into)
     {
-        using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
-        connection.Open();
-        ReadAll(connection, into);
+        try
+        {
+            using var connection = new SqliteConnection(ConnectionString(path, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            ReadAll(connection, into);
+        }
+        catch (SqliteException)
+        {
+            // A WAL database in a folder that cannot take its shared-memory file only opens as immutable,
+            // which ignores the WAL: changes not yet checkpointed are missing, the rest is still better
+            // than an empty store.
+            into.Clear();
+            string immutable = new Uri(Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+            using var connection = new SqliteConnection(ConnectionString(immutable, SqliteOpenMode.ReadOnly));
+            connection.Open();
+            ReadAll(connection, into);
+        }
     }
 
     /// <summary>True when SQLite reports the file itself as damaged or foreign.</summary>
@@ -94,9 +114,6 @@ internal sealed class PrefsDatabase : IDisposable
         _connection.Dispose();
     }
 
-    private const int SQLITE_CORRUPT = 11;
-    private const int SQLITE_NOTADB = 26;
-
     private static string ConnectionString(string path, SqliteOpenMode mode) => new SqliteConnectionStringBuilder
     {
         DataSource = path,
@@ -114,6 +131,7 @@ internal sealed class PrefsDatabase : IDisposable
         while (reader.Read())
         {
             string key = reader.GetString(0);
+            // Values of other classes (or out-of-range integers) were not written by this store: absent.
             switch (reader.GetString(1))
             {
                 case "integer":
@@ -124,7 +142,6 @@ internal sealed class PrefsDatabase : IDisposable
                 case "text":
                     into[key] = reader.GetString(2);
                     break;
-                // Values of other classes were not written by this store; they read as absent.
             }
         }
     }
