@@ -18,6 +18,7 @@ public static class EngineRuntime
         Input.Reset();
         Application.Reset();
         Resources.Reset();
+        Tweening.Tweens.Reset();
         Resetting?.Invoke();
     }
 }
