@@ -10,5 +10,8 @@ public static class EngineRuntime
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
+        UI.Canvas.Reset();
+        UI.EventSystem.Reset();
+        Audio.Reset();
     }
 }

@@ -13,9 +13,13 @@ public sealed class HeadlessHost : GameHost
         : base(options, input, new NullRenderer(), new HeadlessPlatform(options.Width, options.Height))
     {
         Pointer = input;
+        Audio.Use(AudioDevice);
     }
 
     public ScriptedInput Pointer { get; }
+
+    /// <summary>The silent device that records every sound played.</summary>
+    public RecordingAudioDevice AudioDevice { get; } = new();
     public HeadlessPlatform Window => (HeadlessPlatform)Platform;
     public float FrameSeconds { get; set; } = 1f / 60f;
 
