@@ -20,6 +20,9 @@ public sealed class SvgRasteriser(TextOutliner outliner)
         {
             throw new BakeException($"{Path.GetFileName(svgPath)}: not well-formed XML ({e.Message})");
         }
+        // The viewBox fixes the pixel size of both bakes; without it the renderer guesses one.
+        if (document.Root?.Attribute("viewBox") == null)
+            throw new BakeException($"{Path.GetFileName(svgPath)}: the root svg element needs a viewBox");
         outliner.Outline(document);
 
         using var stream = new MemoryStream();
@@ -37,7 +40,7 @@ public sealed class SvgRasteriser(TextOutliner outliner)
         }
         var picture = svg.Picture;
         if (picture == null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
-            throw new BakeException($"{Path.GetFileName(svgPath)}: the SVG draws nothing (missing width/height or viewBox?)");
+            throw new BakeException($"{Path.GetFileName(svgPath)}: the SVG has an empty viewBox");
         return picture;
     }
 
