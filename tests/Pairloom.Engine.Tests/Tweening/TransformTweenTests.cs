@@ -9,12 +9,6 @@ public class TransformTweenTests : TweenTest
 {
     private readonly HeadlessHost _host = new();
 
-    public TransformTweenTests()
-    {
-        // The engine loop calls the manager after routines; wire the same hook for this host.
-        PlayerLoop.PostRoutines += () => Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
-    }
-
     protected override void Dispose(bool disposing)
     {
         if (disposing) _host.Dispose();
