@@ -19,6 +19,9 @@ public static class EngineRuntime
         Application.Reset();
         Resources.Reset();
         Tweening.Tweens.Reset();
+        UI.Canvas.Reset();
+        UI.EventSystem.Reset();
+        Audio.Reset();
         Resetting?.Invoke();
     }
 }

@@ -18,12 +18,16 @@ public sealed class HeadlessHost : GameHost
         : base(options, input, new NullRenderer(), new HeadlessPlatform(options.Width, options.Height), new RecordingUrlOpener())
     {
         Pointer = input;
+        Audio.Use(AudioDevice);
     }
 
     /// <summary>The URLs the game asked to open.</summary>
     public RecordingUrlOpener Urls => (RecordingUrlOpener)Application.UrlOpener;
 
     public ScriptedInput Pointer { get; }
+
+    /// <summary>The silent device that records every sound played.</summary>
+    public RecordingAudioDevice AudioDevice { get; } = new();
     public HeadlessPlatform Window => (HeadlessPlatform)Platform;
     public float FrameSeconds { get; set; } = 1f / 60f;
 
