@@ -3,7 +3,7 @@ namespace Pairloom.Engine.Tweening;
 /// <summary>
 /// A tween of one value of type <typeparamref name="T"/> through a getter and a setter. The start value
 /// is read when the tween starts playing (after its delay); each frame the setter receives the value
-/// between start and end at the eased progress.
+/// between start and end at the eased progress. The ease is out-quad unless set.
 /// </summary>
 public abstract class Tweener<T> : Tween
 {

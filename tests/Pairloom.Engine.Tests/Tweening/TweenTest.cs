@@ -9,9 +9,11 @@ public abstract class TweenTest : IDisposable
 
     public void Dispose()
     {
-        Tweens.Reset();
+        Dispose(true);
         GC.SuppressFinalize(this);
     }
+
+    protected virtual void Dispose(bool disposing) => Tweens.Reset();
 
     /// <summary>Runs whole frames of <paramref name="dt"/> (game and real time alike) for <paramref name="seconds"/>.</summary>
     protected static void Run(float seconds, float dt = 0.25f)
