@@ -3,8 +3,9 @@ namespace Pairloom.Engine;
 /// <summary>
 /// A sound loaded from a WAV file. Its length comes from the file itself, so it is known even when no
 /// sound can be heard. The clip loads into whichever device is current when it first plays.
+/// <see cref="Resources"/> loads .wav files as clips.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : INamedAsset
 {
     private IAudioDevice? _device;
     private int _handle = -1;
@@ -33,7 +34,16 @@ public sealed class AudioClip
             Debug.LogError($"Audio clip '{path}' cannot be loaded from {full}: {error}.");
             return null;
         }
-        var clip = new AudioClip(full, System.IO.Path.GetFileNameWithoutExtension(full), length);
+        return Create(full, length);
+    }
+
+    /// <summary>The resource loader's way in: the clip of a file, or an exception saying why it is no WAV.</summary>
+    internal static AudioClip FromFile(string path) =>
+        WavHeader.TryReadLength(path, out var length, out var error) ? Create(path, length) : throw new InvalidDataException(error);
+
+    private static AudioClip Create(string fullPath, float length)
+    {
+        var clip = new AudioClip(fullPath, System.IO.Path.GetFileNameWithoutExtension(fullPath), length);
         clip.Handle();
         return clip;
     }
