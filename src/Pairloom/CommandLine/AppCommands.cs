@@ -12,6 +12,7 @@ public static class AppCommands
         var run = new RunOptions();
         var root = new RootCommand("Pairloom: pour a pile of objects, match every pair before the clock runs out.");
         run.AddTo(root);
+        root.Subcommands.Add(LevelsCommand.Create());
         root.SetAction(parse =>
         {
             if (run.CheckFiles(parse) is string error)
