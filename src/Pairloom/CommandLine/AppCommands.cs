@@ -13,6 +13,7 @@ public static class AppCommands
         var root = new RootCommand("Pairloom: pour a pile of objects, match every pair before the clock runs out.");
         run.AddTo(root);
         root.Subcommands.Add(PrefsCommand.Build());
+        root.Subcommands.Add(LevelsCommand.Create());
         root.SetAction(parse =>
         {
             if (run.CheckFiles(parse) is string error)
