@@ -9,40 +9,41 @@ public sealed class CloudRemoteConfigTests : IDisposable
 
     public void Dispose() => File.Delete(_source);
 
-    private CloudRemoteConfig FetchedAndActivated(string json)
+    private async Task<CloudRemoteConfig> FetchedAndActivated(string json)
     {
-        File.WriteAllText(_source, json);
+        await File.WriteAllTextAsync(_source, json);
         var service = new CloudRemoteConfig(_source, activatedPath: null);
-        service.FetchAsync(TimeSpan.Zero).Wait();
-        Assert.True(service.ActivateAsync().Result);
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.True(await service.ActivateAsync());
         return service;
     }
 
     [Fact]
-    public void A_fetch_within_the_cache_expiration_keeps_the_last_values()
+    public async Task A_fetch_within_the_cache_expiration_keeps_the_last_values()
     {
-        var service = FetchedAndActivated("""{ "CoinToContinue": 1 }""");
-        File.WriteAllText(_source, """{ "CoinToContinue": 2 }""");
+        var service = await FetchedAndActivated("""{ "CoinToContinue": 1 }""");
+        await File.WriteAllTextAsync(_source, """{ "CoinToContinue": 2 }""");
 
-        service.FetchAsync(TimeSpan.FromHours(1)).Wait();
-        Assert.False(service.ActivateAsync().Result, "nothing new was fetched");
+        await service.FetchAsync(TimeSpan.FromHours(1));
+        Assert.False(await service.ActivateAsync(), "nothing new was fetched");
         Assert.Equal(1, service.GetValue("CoinToContinue").LongValue);
 
-        service.FetchAsync(TimeSpan.Zero).Wait();
-        Assert.True(service.ActivateAsync().Result);
+        await service.FetchAsync(TimeSpan.Zero);
+        Assert.True(await service.ActivateAsync());
         Assert.Equal(2, service.GetValue("CoinToContinue").LongValue);
     }
 
     [Fact]
-    public void A_cancelled_fetch_ends_cancelled_and_changes_nothing()
+    public async Task A_cancelled_fetch_ends_cancelled_and_changes_nothing()
     {
-        var service = FetchedAndActivated("""{ "CoinToContinue": 1 }""");
-        File.WriteAllText(_source, """{ "CoinToContinue": 2 }""");
+        var service = await FetchedAndActivated("""{ "CoinToContinue": 1 }""");
+        await File.WriteAllTextAsync(_source, """{ "CoinToContinue": 2 }""");
 
         var fetch = service.FetchAsync(TimeSpan.Zero, new CancellationToken(canceled: true));
 
-        Assert.Throws<AggregateException>(() => fetch.Wait());
+        await Assert.ThrowsAnyAsync<OperationCanceledException>(() => fetch);
         Assert.True(fetch.IsCanceled);
+        Assert.False(await service.ActivateAsync());
         Assert.Equal(1, service.GetValue("CoinToContinue").LongValue);
     }
 
@@ -52,9 +53,9 @@ public sealed class CloudRemoteConfigTests : IDisposable
     [InlineData("12", "12")]
     [InlineData("true", "true")]
     [InlineData("\"5|10\"", "5|10")]
-    public void A_text_parameter_may_be_any_json_value_and_reads_as_its_text(string value, string text)
+    public async Task A_text_parameter_may_be_any_json_value_and_reads_as_its_text(string value, string text)
     {
-        var service = FetchedAndActivated($$"""{ "CustomLevel": {{value}} }""");
+        var service = await FetchedAndActivated($$"""{ "CustomLevel": {{value}} }""");
 
         Assert.Equal(text, service.GetValue("CustomLevel").StringValue);
     }
@@ -66,10 +67,10 @@ public sealed class CloudRemoteConfigTests : IDisposable
     [InlineData("100.5", 7L)]
     [InlineData("\"100\"", 7L)]
     [InlineData("1e30", 7L)]
-    public void A_whole_number_read_takes_whole_numbers_only(string value, long expected)
+    public async Task A_whole_number_read_takes_whole_numbers_only(string value, long expected)
     {
-        var service = FetchedAndActivated($$"""{ "CoinToContinue": {{value}} }""");
-        service.SetDefaultsAsync(new Dictionary<string, object> { ["CoinToContinue"] = 7 }).Wait();
+        var service = await FetchedAndActivated($$"""{ "CoinToContinue": {{value}} }""");
+        await service.SetDefaultsAsync(new Dictionary<string, object> { ["CoinToContinue"] = 7 });
 
         Assert.Equal(expected, service.GetValue("CoinToContinue").LongValue);
     }
