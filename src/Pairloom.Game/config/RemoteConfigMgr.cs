@@ -69,6 +69,8 @@ public sealed class RemoteConfigMgr : SingletonMono<RemoteConfigMgr>
     /// <summary>True once the start-up fetch has ended, whether it succeeded or not.</summary>
     public static bool isFinish;
 
+    private static bool _fetchStarted;
+
     // A new host is a fresh start of the game: the statics go back to their built-in values.
     static RemoteConfigMgr()
     {
@@ -102,6 +104,10 @@ public sealed class RemoteConfigMgr : SingletonMono<RemoteConfigMgr>
 
     protected override void Awake()
     {
+        // One fetch a run: a second instance (another scene's) reads the same statics.
+        if (_fetchStarted)
+            return;
+        _fetchStarted = true;
         // Taken here, on the main thread: worker threads must never be the ones to create the dispatcher.
         var dispatcher = MainThreadDispatcher.I;
         var service = CloudRemoteConfig.DefaultInstance;
@@ -187,5 +193,6 @@ public sealed class RemoteConfigMgr : SingletonMono<RemoteConfigMgr>
         enableTapObject = true;
         tutorialTap = false;
         isFinish = false;
+        _fetchStarted = false;
     }
 }

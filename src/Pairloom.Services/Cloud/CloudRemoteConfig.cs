@@ -161,7 +161,7 @@ public sealed class CloudRemoteConfig
 
     private static RemoteConfigFetchException Failure(string message)
     {
-        Debug.LogWarning(message + "; the fetch failed.");
+        Debug.LogWarning(message + ". The fetch failed; the current values stand.");
         return new RemoteConfigFetchException(message);
     }
 

@@ -21,6 +21,7 @@ public static class AppCommands
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
+            Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
             return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
         });
         return root;
