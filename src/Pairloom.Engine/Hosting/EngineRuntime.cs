@@ -10,5 +10,6 @@ public static class EngineRuntime
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
+        RenderSettings.Reset();
     }
 }
