@@ -73,8 +73,8 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 ambient = mix(toLinear(groundColor), toLinear(skyColor), n.y * 0.5 + 0.5);
 
             vec3 h = normalize(toLight + v);
-            float specular = pow(max(dot(n, h), 0.0), 32.0) * 0.22 * smoothstep(-0.1, 0.3, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.10;
+            float specular = pow(max(dot(n, h), 0.0), 40.0) * 0.14 * smoothstep(-0.1, 0.3, ndl);
+            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.08;
 
             vec3 light = toLinear(lightColor) * lightIntensity;
             vec3 color = base * (ambient + light * diffuse) + light * specular + toLinear(skyColor) * rim;

@@ -35,14 +35,9 @@ internal sealed class SpriteBatcher
         if (_count == 0) return;
 
         Array.Sort(_depths, _order, 0, _count);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthMask();
-        Rlgl.DisableBackfaceCulling();
+        TransparentState.Begin();
         for (int i = _count - 1; i >= 0; i--) Emit(ref _quads[_order[i]]);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthMask();
-        Rlgl.SetTexture(0);
+        TransparentState.End();
     }
 
     private void CollectSprites(Camera camera, Matrix4x4 view, Vector3 right, Vector3 up)

@@ -19,8 +19,8 @@ public static class RenderSettings
     /// <summary>The height of the floor blob shadows are laid on.</summary>
     public static float ShadowFloorHeight { get; set; }
 
-    /// <summary>How dark a blob shadow is at its centre when its caster sits on the floor (0–1).</summary>
-    public static float ShadowStrength { get; set; }
+    /// <summary>The colour of a blob shadow's centre when its caster sits on the floor; alpha is its strength.</summary>
+    public static Color ShadowColor { get; set; }
 
     /// <summary>Above this height over the floor a blob shadow has faded out.</summary>
     public static float ShadowFadeHeight { get; set; }
@@ -28,11 +28,11 @@ public static class RenderSettings
     /// <summary>Back to the bright daylight defaults.</summary>
     public static void Reset()
     {
-        AmbientSkyColor = new Color(0.62f, 0.66f, 0.74f);
-        AmbientGroundColor = new Color(0.40f, 0.36f, 0.33f);
+        AmbientSkyColor = new Color(0.50f, 0.55f, 0.64f);
+        AmbientGroundColor = new Color(0.34f, 0.31f, 0.30f);
         DefaultLightDirection = Vector3.Normalize(new Vector3(0.35f, -1f, 0.55f));
         ShadowFloorHeight = 0f;
-        ShadowStrength = 0.45f;
+        ShadowColor = new Color(0.10f, 0.12f, 0.22f, 0.45f);
         ShadowFadeHeight = 6f;
     }
 }
