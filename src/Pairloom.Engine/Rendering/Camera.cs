@@ -43,7 +43,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera of the live scenes, in the order they were enabled.</summary>
-    internal static IReadOnlyList<Camera> AllEnabled => EnabledCameras;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<Camera> AllEnabled => EnabledCameras;
 
     /// <summary>The width in pixels of what the camera draws into.</summary>
     public int PixelWidth => TargetTexture?.Width ?? Screen.Width;

@@ -63,7 +63,8 @@ public sealed class ParticleSystem : Component
 
     public int ParticleCount => _count;
 
-    internal static IReadOnlyList<ParticleSystem> AllEnabled => EnabledSystems;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<ParticleSystem> AllEnabled => EnabledSystems;
 
     internal ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 

@@ -25,7 +25,8 @@ public sealed class SpriteRenderer : Component
     /// <summary>A PNG under the assets folder (relative to it), or an absolute path; null for <see cref="Shape"/>.</summary>
     public string? TexturePath { get; set; }
 
-    internal static IReadOnlyList<SpriteRenderer> AllEnabled => EnabledSprites;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<SpriteRenderer> AllEnabled => EnabledSprites;
 
     protected internal override void OnEnable() => EnabledSprites.Add(this);
 

@@ -42,6 +42,7 @@ internal static class DemoScene
         AddPile(options.Objects);
         AddSprites();
         AddPreview();
+        new GameObject("Input echo").AddComponent<InputEcho>();
     }
 
     private static void AddCamera(float pitch)
@@ -79,26 +80,26 @@ internal static class DemoScene
     private static void AddMarker(Vector3 centre, Color color)
     {
         var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.3f, 24), color);
-        // Cylinders stand on their base: lower it so the centre is where asked.
-        marker.Transform.Position = centre - new Vector3(0f, 0.15f, 0f);
+        marker.Transform.Position = centre;
         marker.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
 
     private static void AddPile(int count)
     {
-        var kinds = new (MeshData Mesh, float HalfHeight, float BaseOffset)[]
+        // About two hundred triangles each, like the objects of a level.
+        var kinds = new (MeshData Mesh, float HalfHeight)[]
         {
-            (SphereMesh.Create(0.42f, 14, 8), 0.42f, 0f),
-            (BoxMesh.Create(new Vector3(0.75f, 0.75f, 0.75f), 0.12f, 2), 0.375f, 0f),
-            (CylinderMesh.Create(0.35f, 0.8f, 24), 0.4f, -0.4f),
-            (ConeMesh.Create(0.42f, 0.85f, 24), 0.425f, -0.425f),
-            (TorusMesh.Create(0.36f, 0.14f, 16, 8), 0.14f, 0f),
-            (CapsuleMesh.Create(0.25f, 0.9f, 12, 4), 0.45f, 0f),
+            (SphereMesh.Create(0.42f, 14, 8), 0.42f),
+            (BoxMesh.Create(new Vector3(0.75f, 0.75f, 0.75f), 0.12f, 3), 0.375f),
+            (CylinderMesh.Create(0.35f, 0.8f, 48), 0.4f),
+            (ConeMesh.Create(0.42f, 0.85f, 96), 0.425f),
+            (TorusMesh.Create(0.36f, 0.14f, 18, 6), 0.14f),
+            (CapsuleMesh.Create(0.25f, 0.9f, 12, 4), 0.45f),
         };
         var random = new Random(7);
         for (int i = 0; i < count; i++)
         {
-            var (mesh, halfHeight, baseOffset) = kinds[i % kinds.Length];
+            var (mesh, halfHeight) = kinds[i % kinds.Length];
             Vector3 at;
             do
             {
@@ -112,7 +113,7 @@ internal static class DemoScene
             float lift = i % 5 == 4 ? 1f + random.NextSingle() * 2.5f : 0f;
             var part = Part($"Object {i}", mesh, Palette[random.Next(Palette.Length)]);
             part.Transform.EulerAngles = new Vector3(random.NextSingle() * 40f - 20f, random.NextSingle() * 360f, random.NextSingle() * 40f - 20f);
-            part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f) + Vector3.Transform(new Vector3(0f, baseOffset, 0f), part.Transform.Rotation);
+            part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f);
         }
     }
 
@@ -165,7 +166,7 @@ internal static class DemoScene
         var camera = go.AddComponent<Camera>();
         camera.TargetTexture = Preview;
         camera.CullingMask = 1 << PREVIEW_LAYER;
-        camera.BackgroundColor = Color.FromHex("#FFF6E5");
+        camera.BackgroundColor = Color.FromHex("#D8F5E3");
         camera.FieldOfView = 35f;
         go.Transform.Position = new Vector3(100f, 3.2f, -4f);
         go.Transform.LookAt(new Vector3(100f, 0.5f, 0f));
