@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Component
     private MeshData? _mesh;
     private int _registryIndex = -1;
 
+    /// <summary>The shape drawn; null draws nothing.</summary>
     public MeshData? Mesh
     {
         get => _mesh;

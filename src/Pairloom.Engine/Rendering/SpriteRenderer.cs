@@ -14,6 +14,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Width and height in world units before the transform's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>Multiplies the picture; alpha below 1 makes it see-through.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Turn to face the camera instead of following the transform's rotation.</summary>

@@ -34,7 +34,7 @@ internal static class DemoScene
         RenderSettings.ShadowFloorHeight = 0f;
         AddCamera(options.Pitch);
         var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.Forward = new Vector3(0.45f, -1f, -0.35f);
+        sun.Transform.Forward = new Vector3(0.55f, -1f, -0.5f);
 
         AddFloorAndWalls();
         AddMarker(RedMarker, Color.FromHex("#E8202A"));
