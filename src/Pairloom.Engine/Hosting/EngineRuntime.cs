@@ -22,6 +22,7 @@ public static class EngineRuntime
         UI.Canvas.Reset();
         UI.EventSystem.Reset();
         Audio.Reset();
+        RenderSettings.Reset();
         Resetting?.Invoke();
     }
 }
