@@ -6,6 +6,7 @@ public static class EngineRuntime
     public static void Reset()
     {
         SceneManager.Reset();
+        Physics.Reset();
         PlayerLoop.Reset();
         RoutineScheduler.Reset();
         Time.Reset();
