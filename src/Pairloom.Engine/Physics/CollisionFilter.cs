@@ -11,7 +11,7 @@ namespace Pairloom.Engine;
 /// rules out; the narrow phase turns contacts that involve a trigger into reported-only contacts. Both run
 /// inside the step (on workers when stepping with threads) and only read data changed between steps.
 /// </summary>
-internal sealed class CollisionFilter(World world) : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class CollisionFilter(World world, TriggerContacts triggers) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -28,8 +28,9 @@ internal sealed class CollisionFilter(World world) : IBroadPhaseFilter, INarrowP
         var cb = Collider.Of(shapeB);
         if (ca == null || cb == null || (!ca.IsTrigger && !cb.IsTrigger)) return true;
         // Keep the contact so that the arbiter begins and ends like a solid one, but let the solver skip it.
-        world.RegisterContact(shapeA.ShapeId, shapeB.ShapeId, shapeA.RigidBody, shapeB.RigidBody,
-            pointA, pointB, normal, ContactData.SolveMode.Full);
+        world.GetOrCreateArbiter(shapeA.ShapeId, shapeB.ShapeId, shapeA.RigidBody, shapeB.RigidBody, out var arbiter);
+        world.RegisterContact(arbiter, pointA, pointB, normal, ContactData.SolveMode.Full);
+        triggers.Touch(arbiter);
         return false;
     }
 }

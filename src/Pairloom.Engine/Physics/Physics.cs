@@ -46,6 +46,8 @@ public static partial class Physics
 
     internal static ContactTracker Contacts { get; } = new();
 
+    private static TriggerContacts Triggers { get; } = new();
+
     /// <summary>The world, made (and hooked to the fixed step) on first use.</summary>
     internal static World World => _world ?? CreateWorld();
 
@@ -62,6 +64,7 @@ public static partial class Physics
             _world = null;
         }
         Contacts.Clear();
+        Triggers.Clear();
         ForgetBodies();
         ResetCollisionRules();
         _gravity = DefaultGravity;
@@ -74,6 +77,7 @@ public static partial class Physics
         if (_world == null || !(dt > 0f)) return;
         SyncBeforeStep(_world, dt);
         _world.Step(dt, multiThread: _threadCount > 1);
+        Triggers.AfterStep(_world, Contacts);
         SyncAfterStep(_world, dt);
         Contacts.AfterStep();
     }
@@ -85,7 +89,7 @@ public static partial class Physics
             SolveMode = SolveMode.Deterministic,
             Gravity = _gravity,
         };
-        var filter = new CollisionFilter(world);
+        var filter = new CollisionFilter(world, Triggers);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         _world = world;
