@@ -12,6 +12,11 @@ namespace Pairloom.Engine;
 /// </summary>
 public sealed class Rigidbody : Component
 {
+    /// <summary>
+    /// Speed under which a body may fall asleep (Jitter's own, about 0.3, stops bodies that still visibly slide).
+    /// </summary>
+    public const float DEFAULT_SLEEP_THRESHOLD = 0.1f;
+
     private PhysicsBody? _host;
     private float _mass = 1f;
     private bool _useGravity = true;
@@ -20,6 +25,8 @@ public sealed class Rigidbody : Component
     private float _angularDrag = 0.05f;
     private RigidbodyConstraints _constraints;
     private bool _continuous;
+    private float _sleepThreshold = DEFAULT_SLEEP_THRESHOLD;
+    private bool _wasAwake;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private float _dampingStep = -1f;
@@ -112,7 +119,21 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>World velocity in units per second.</summary>
+    /// <summary>
+    /// A body whose speed (units per second) and turn rate (radians per second) both stay below this for a
+    /// second falls asleep; the step then skips it until something touches or moves it.
+    /// </summary>
+    public float SleepThreshold
+    {
+        get => _sleepThreshold;
+        set
+        {
+            _sleepThreshold = float.IsFinite(value) ? Math.Max(0f, value) : DEFAULT_SLEEP_THRESHOLD;
+            if (Body is { } b) b.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+        }
+    }
+
+    /// <summary>World velocity in units per second (zero while asleep).</summary>
     public Vector3 Velocity
     {
         get => Body is { } b ? b.Velocity : _velocity;
@@ -123,7 +144,7 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>World angular velocity in radians per second.</summary>
+    /// <summary>World angular velocity in radians per second (zero while asleep).</summary>
     public Vector3 AngularVelocity
     {
         get => Body is { } b ? b.AngularVelocity : _angularVelocity;
@@ -240,10 +261,12 @@ public sealed class Rigidbody : Component
         body.AffectedByGravity = _useGravity;
         body.AllowedMotion = AllowedMotion(_constraints);
         body.EnableCcd = _continuous;
+        body.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
         _dampingStep = -1f;
         ApplyDamping(body, Time.FixedDeltaTime);
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
+        _wasAwake = true;
     }
 
     /// <summary>Keeps the velocities for the next time the body is made.</summary>
@@ -267,11 +290,22 @@ public sealed class Rigidbody : Component
     {
         var host = _host!;
         var body = host.Body!;
-        if (body.IsActive) host.PullPose();
+        bool awake = body.IsActive;
+        if (awake) host.PullPose();
+        // Jitter keeps the last velocities of a sleeping body and resumes with them when it wakes.
+        else if (_wasAwake) StopMotion(body);
+        _wasAwake = awake;
         if (!_restoreVelocity) return;
         _restoreVelocity = false;
         body.Velocity = _velocityBeforeMove;
         body.AngularVelocity = _angularVelocityBeforeMove;
+    }
+
+    private static void StopMotion(RigidBody body)
+    {
+        ref var data = ref body.Data;
+        data.Velocity = JVector.Zero;
+        data.AngularVelocity = JVector.Zero;
     }
 
     /// <summary>Jitter damps by a factor per step: drag d over a step dt is d·dt.</summary>
