@@ -12,6 +12,7 @@ public static class EngineRuntime
     public static void Reset()
     {
         SceneManager.Reset();
+        Physics.Reset();
         PlayerLoop.Reset();
         RoutineScheduler.Reset();
         Time.Reset();
