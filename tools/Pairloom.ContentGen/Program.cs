@@ -15,6 +15,9 @@ internal static class Program
           --preview DIR   also draw PNG contact sheets of every folder into DIR
         """;
 
+    /// <summary>Triangles one kind may cost: a full pile of them stays within what a software renderer draws smoothly.</summary>
+    public const int TRIANGLE_BUDGET = 400;
+
     public static int Main(string[] args)
     {
         string? outDir = null, previewDir = null;
@@ -64,6 +67,8 @@ internal static class Program
         var triangles = all.Select(t => t.Parts.Sum(p => p.Mesh.Build().TriangleCount)).ToList();
         Console.WriteLine($"wrote {all.Count} templates in {finished.Count} folders to {outDir} ({deleted} stale files deleted)");
         Console.WriteLine($"triangles per kind: mean {triangles.Average():F0}, max {triangles.Max()}; hull points: max {all.Max(t => t.Hull.Count)}");
+        foreach (var (template, count) in all.Zip(triangles).Where(x => x.Second > TRIANGLE_BUDGET))
+            Console.WriteLine($"  over the {TRIANGLE_BUDGET}-triangle budget: {template.Name} ({count})");
     }
 
     private static void DrawPreviews(string previewDir, IReadOnlyList<CatalogueFolder> folders, IReadOnlyList<(string Folder, IReadOnlyList<ObjectTemplate> Templates)> finished)

@@ -18,6 +18,18 @@ internal static class TemplateFinisher
 
     public static ObjectTemplate Finish(Kind kind)
     {
+        try
+        {
+            return FinishChecked(kind);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidOperationException($"kind '{kind.Name}': {e.Message}", e);
+        }
+    }
+
+    private static ObjectTemplate FinishChecked(Kind kind)
+    {
         if (kind.Parts.Count == 0) throw new InvalidOperationException($"kind '{kind.Name}' has no parts");
         var designed = kind.Parts.Select(p => p with { Mesh = Round(p.Mesh) }).ToList();
         var bounds = Combine(designed.Select(ToPart));

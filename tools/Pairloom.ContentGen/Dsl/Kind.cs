@@ -36,6 +36,29 @@ internal sealed class Kind(string name)
         return this;
     }
 
+    /// <summary>Adds the part and its mirror image across the YZ plane (for symmetric meshes: eyes, ears, wheels).</summary>
+    public Kind Pair(MeshRecipe mesh, string color, Vector3 at, Vector3 rot = default, Vector3? scale = null)
+    {
+        Part(mesh, color, at, rot, scale);
+        return Part(mesh, color, at with { X = -at.X }, rot with { Y = -rot.Y, Z = -rot.Z }, scale);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> copies spaced evenly around the Y axis at <paramref name="radius"/>, each turned so
+    /// its own +X points outward; <paramref name="tilt"/> (Euler degrees) turns each copy before that.
+    /// </summary>
+    public Kind Around(MeshRecipe mesh, string color, int count, float radius, float y, Vector3 tilt = default, float startDegrees = 0f, Vector3? scale = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var a = startDegrees + 360f * i / count;
+            var r = a * MathF.PI / 180f;
+            Part(mesh, color, new Vector3(radius * MathF.Cos(r), y, -radius * MathF.Sin(r)), tilt with { Y = tilt.Y + a }, scale);
+        }
+
+        return this;
+    }
+
     public Kind Sized(float size)
     {
         Size = size;

@@ -117,6 +117,10 @@ internal static class Outline
         return [.. points];
     }
 
+    /// <summary>A pie slice from the centre, between two angles.</summary>
+    public static Vector2[] Sector(float radius, float fromDegrees, float toDegrees, int steps = 8) =>
+        [Vector2.Zero, .. Enumerable.Range(0, steps + 1).Select(i => Polar(radius, fromDegrees + (toDegrees - fromDegrees) * i / steps))];
+
     /// <summary>A bumpy-topped ellipse: a cartoon cloud or a bush.</summary>
     public static Vector2[] Cloud(float rx, float ry, int bumps, float amount = 0.18f, int steps = 28) =>
         [.. Enumerable.Range(0, steps).Select(i =>
@@ -147,6 +151,32 @@ internal static class Outline
         right.Reverse();
         return [.. right, .. left];
     }
+
+    /// <summary>
+    /// A band along <paramref name="path"/> (u from 0 to 1) whose width follows <paramref name="width"/>: bananas,
+    /// horns, tails, feathers.
+    /// </summary>
+    public static Vector2[] Taper(Func<float, Vector2> path, Func<float, float> width, int steps = 12)
+    {
+        var left = new List<Vector2>();
+        var right = new List<Vector2>();
+        for (var i = 0; i <= steps; i++)
+        {
+            var u = (float)i / steps;
+            var ahead = path(MathF.Min(1f, u + 0.01f)) - path(MathF.Max(0f, u - 0.01f));
+            var normal = Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
+            var half = width(u) / 2f;
+            left.Add(path(u) + normal * half);
+            right.Add(path(u) - normal * half);
+        }
+
+        right.Reverse();
+        return Clean([.. left, .. right]);
+    }
+
+    /// <summary>Drops points closer than a hair to the one before, so pointed band ends do not double up.</summary>
+    private static Vector2[] Clean(Vector2[] points) =>
+        [.. points.Where((p, i) => i == 0 || Vector2.DistanceSquared(p, points[i - 1]) > 1e-6f)];
 
     /// <summary>Points along a circular arc, for building stroke paths.</summary>
     public static Vector2[] ArcPath(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps) =>

@@ -43,4 +43,6 @@ internal static class Palette
     public const string SAND = "#F0D49A";
     public const string GOLD = "#F2C230";
     public const string BRONZE = "#C98A3A";
+    public const string BRICK = "#C8553D";
+    public const string TERRACOTTA = "#D9733F";
 }

@@ -48,4 +48,24 @@ internal static class Profile
             // Pointiness pinches both poles: lemons and olives rather than plums.
             return new Vector2(r * (1f - pointiness * MathF.Pow(MathF.Abs(MathF.Sin(a)), 2f)), y);
         })];
+
+    /// <summary>A band of a sphere between two latitudes (degrees), capped flat: stripes of a ball.</summary>
+    public static Vector2[] Zone(float radius, float fromDegrees, float toDegrees, int steps = 2) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i =>
+        {
+            var a = (fromDegrees + (toDegrees - fromDegrees) * i / steps) * MathF.PI / 180f;
+            return new Vector2(radius * MathF.Cos(a), radius * MathF.Sin(a));
+        })];
+
+    /// <summary>A 3D drop: round below, pointed on top, centred on its round part.</summary>
+    public static Vector2[] Drop(float radius, float height, int steps = 8) =>
+        [.. Enumerable.Range(0, steps + 1).Select(i =>
+        {
+            var t = MathF.PI * (1f - (float)i / steps);
+            return new Vector2(radius * 1.3f * MathF.Sin(t) * MathF.Sin(t / 2f), height * MathF.Cos(t) * (MathF.Cos(t) > 0f ? 1f : radius / height));
+        })];
+
+    /// <summary>A closed loop (for a ring-shaped lathe) around a rectangle from inner to outer radius.</summary>
+    public static Vector2[] Band(float inner, float outer, float bottom, float top) =>
+        Pts(inner, bottom, outer, bottom, outer, top, inner, top, inner, bottom);
 }

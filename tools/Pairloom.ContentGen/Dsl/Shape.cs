@@ -16,6 +16,12 @@ internal static class Shape
 
     public static MeshRecipe Ball(float radius, int segments = 12, int rings = 6) => MeshRecipe.Sphere(radius, segments, rings);
 
+    /// <summary>A tiny ball for eyes, seeds and spots (24 triangles).</summary>
+    public static MeshRecipe Bead(float radius) => MeshRecipe.Sphere(radius, 6, 3);
+
+    /// <summary>A small ball for noses, ears and knobs (48 triangles).</summary>
+    public static MeshRecipe Knob(float radius) => MeshRecipe.Sphere(radius, 8, 4);
+
     public static MeshRecipe Dome(float radius, int segments = 12, int rings = 3) => MeshRecipe.Hemisphere(radius, segments, rings);
 
     public static MeshRecipe Cyl(float radius, float height, int segments = 12) => MeshRecipe.Cylinder(radius, height, segments);
