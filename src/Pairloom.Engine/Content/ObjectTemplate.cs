@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Pairloom.Engine.Meshes;
 
 namespace Pairloom.Engine;
@@ -23,6 +24,7 @@ public sealed class ObjectTemplate
     public required IReadOnlyList<TemplatePart> Parts { get => _parts; init => _parts = [.. value]; }
 
     /// <summary>Points whose convex hull is the collision shape, in the template's space (a few dozen at most).</summary>
+    [JsonConverter(typeof(HullJsonConverter))]
     public required IReadOnlyList<Vector3> Hull { get => _hull; init => _hull = [.. value]; }
 
     /// <summary>Reads a template, checking that every part can be built.</summary>
