@@ -1,0 +1,40 @@
+using System.Numerics;
+using Pairloom.Engine.UI;
+
+namespace Pairloom.Engine.Tests.UI;
+
+public class CanvasConversionTests
+{
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(30f, 0.5f, 0.25f)]
+    [InlineData(-90f, 2f, 1f)]
+    public void A_rectangle_placed_at_a_screen_point_has_its_pivot_there_and_the_way_back_agrees(float parentRotation, float parentScale, float pivot)
+    {
+        using var ui = new UiFixture();
+        var parent = UiFixture.Rect("Parent", ui.Canvas.Transform, new Vector2(300f, 200f), new Vector2(40f, -60f));
+        parent.LocalEulerAngles = new Vector3(0f, 0f, parentRotation);
+        parent.LocalScale = new Vector3(parentScale, parentScale, 1f);
+        var marker = UiFixture.Rect("Marker", parent, new Vector2(20f, 20f));
+        marker.AnchorMin = new Vector2(0.2f, 0.9f);
+        marker.AnchorMax = new Vector2(0.6f, 1f);
+        marker.Pivot = new Vector2(pivot, 1f - pivot);
+
+        var screen = new Vector2(123f, 456f);
+        marker.AnchoredPosition = marker.ScreenToAnchoredPosition(screen);
+
+        var at = new Vector2(marker.Position.X, marker.Position.Y);
+        RectLayoutTests.AssertClose(screen, at, "pivot on the point");
+        RectLayoutTests.AssertClose(screen, marker.AnchoredToScreenPosition(marker.AnchoredPosition), "back to the screen");
+        var other = new Vector2(-7f, 19f);
+        RectLayoutTests.AssertClose(other, marker.ScreenToAnchoredPosition(marker.AnchoredToScreenPosition(other)), "anchored round trip");
+    }
+
+    [Fact]
+    public void Canvas_points_count_reference_pixels_from_the_lower_left_corner()
+    {
+        using var ui = new UiFixture();
+        RectLayoutTests.AssertClose(new Vector2(1080f, 1920f), ui.Canvas.ScreenToCanvasPoint(new Vector2(540f, 960f)), "top-right corner");
+        RectLayoutTests.AssertClose(new Vector2(270f, 480f), ui.Canvas.CanvasToScreenPoint(new Vector2(540f, 960f)), "centre");
+    }
+}
