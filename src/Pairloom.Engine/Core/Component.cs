@@ -37,6 +37,7 @@ public abstract partial class Component
 
     internal bool IsAwake { get; private set; }
     internal bool IsStarted { get; set; }
+    internal bool IsStartPending { get; set; }
     internal bool IsEnabledState { get; private set; }
     internal LifecycleOverrides Overrides => LifecycleOverrides.For(GetType());
 
@@ -86,9 +87,10 @@ public abstract partial class Component
 
     public void StopAllRoutines()
     {
-        if (_routines == null) return;
-        foreach (var r in _routines) r.Stop();
+        if (_routines == null || _routines.Count == 0) return;
+        var running = _routines.ToArray();
         _routines.Clear();
+        foreach (var r in running) r.Stop();
     }
 
     internal void ForgetRoutine(Routine r) => _routines?.Remove(r);

@@ -21,7 +21,7 @@ public static class PlayerLoop
     /// <summary>Runs once per frame before Update (input-driven systems such as the UI event system).</summary>
     public static event Action? PreUpdate;
 
-    /// <summary>Runs once per frame after routines and before LateUpdate (tweens).</summary>
+    /// <summary>Runs once per frame after routines and tweens, before LateUpdate.</summary>
     public static event Action? PostRoutines;
 
     /// <summary>Runs once per frame at its very end (systems that must see the frame's final state).</summary>
@@ -37,6 +37,7 @@ public static class PlayerLoop
         PreUpdate?.Invoke();
         Call(Updaters, Phase.Update);
         RoutineScheduler.Tick();
+        Tweening.Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         PostRoutines?.Invoke();
         Call(LateUpdaters, Phase.LateUpdate);
         EndOfFrame?.Invoke();
@@ -58,9 +59,13 @@ public static class PlayerLoop
     internal static void Register(Component c)
     {
         var o = c.Overrides;
-        if (!c.IsStarted)
+        if (!c.IsStarted && !c.IsStartPending)
         {
-            if (o.Start) PendingStart.Add(c);
+            if (o.Start)
+            {
+                c.IsStartPending = true;
+                PendingStart.Add(c);
+            }
             else c.IsStarted = true;
         }
         if (o.Update) Updaters.Add(c);
@@ -125,6 +130,7 @@ public static class PlayerLoop
             var c = PendingStart[i];
             if (!c.IsEnabledState || c.IsDestroyed) continue; // stays pending until enabled again
             PendingStart.RemoveAt(i--);
+            c.IsStartPending = false;
             c.IsStarted = true;
             try { c.Start(); }
             catch (Exception e) { Debug.LogError($"{c.GetType().Name}.Start on '{c.Name}' failed: {e}"); }

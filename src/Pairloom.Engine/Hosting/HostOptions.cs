@@ -21,4 +21,5 @@ public sealed record HostOptions
 
     public string Title { get; init; } = "Pairloom";
     public bool LogToConsole { get; init; } = true;
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }
