@@ -16,6 +16,7 @@ public static class EngineRuntime
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
+        RenderSettings.Reset();
         Application.Reset();
         Resources.Reset();
         Tweening.Tweens.Reset();

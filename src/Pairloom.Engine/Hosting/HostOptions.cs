@@ -20,6 +20,12 @@ public sealed record HostOptions
     public int ScreenshotFrame { get; init; } = 60;
 
     public string Title { get; init; } = "Pairloom";
+
+    /// <summary>Smooth polygon edges with 4× multisampling (costly on a software renderer).</summary>
+    public bool Msaa { get; init; }
+
+    /// <summary>Draw the frame rate in a corner of the window, for measuring.</summary>
+    public bool ShowFps { get; init; }
     public bool LogToConsole { get; init; } = true;
     public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

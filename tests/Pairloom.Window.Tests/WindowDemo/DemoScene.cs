@@ -1,0 +1,182 @@
+using System.Numerics;
+using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
+
+namespace Pairloom.WindowDemo;
+
+/// <summary>
+/// A walled floor seen from above with a pile of lit objects on it, two flat markers at known points, a few
+/// sprites, a repeating particle burst and a second camera that films one object into a texture.
+/// </summary>
+internal static class DemoScene
+{
+    /// <summary>The red marker's centre: right of centre and towards the bottom of the screen.</summary>
+    public static readonly Vector3 RedMarker = new(3.5f, 0.15f, -6.5f);
+
+    /// <summary>The blue marker's centre: left of centre and towards the top of the screen.</summary>
+    public static readonly Vector3 BlueMarker = new(-3.5f, 0.15f, 6.5f);
+
+    public const int PREVIEW_LAYER = 8;
+    public const float FLOOR_HALF_WIDTH = 6f;
+    public const float FLOOR_HALF_DEPTH = 10f;
+
+    private static readonly Color[] Palette =
+    [
+        Color.FromHex("#FF6B6B"), Color.FromHex("#FFB347"), Color.FromHex("#FFE066"), Color.FromHex("#7BD389"),
+        Color.FromHex("#4ECDC4"), Color.FromHex("#5DA9E9"), Color.FromHex("#A78BFA"), Color.FromHex("#F78FB3"),
+        Color.FromHex("#FF8C42"), Color.FromHex("#9BE15D"), Color.FromHex("#38B6FF"), Color.FromHex("#C77DFF"),
+    ];
+
+    public static RenderTexture? Preview { get; private set; }
+
+    public static void Build(DemoOptions options)
+    {
+        RenderSettings.ShadowFloorHeight = 0f;
+        AddCamera(options.Pitch);
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.Forward = new Vector3(0.45f, -1f, -0.35f);
+
+        AddFloorAndWalls();
+        AddMarker(RedMarker, Color.FromHex("#E8202A"));
+        AddMarker(BlueMarker, Color.FromHex("#1F4FE0"));
+        AddPile(options.Objects);
+        AddSprites();
+        AddPreview();
+    }
+
+    private static void AddCamera(float pitch)
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        var camera = go.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#9ED8F0");
+        camera.CullingMask = ~(1 << PREVIEW_LAYER);
+        // Far enough to see the whole floor, looking at its centre; below 90° the camera leans back towards -Z.
+        go.Transform.EulerAngles = new Vector3(pitch, 0f, 0f);
+        go.Transform.Position = -go.Transform.Forward * 21f;
+    }
+
+    private static void AddFloorAndWalls()
+    {
+        var floor = Part("Floor", BoxMesh.Create(new Vector3(FLOOR_HALF_WIDTH * 2f, 0.4f, FLOOR_HALF_DEPTH * 2f), 0.1f), Color.FromHex("#F4E9D8"));
+        floor.Transform.Position = new Vector3(0f, -0.2f, 0f);
+        floor.GetComponent<MeshRenderer>()!.CastShadow = false;
+
+        var wallColor = Color.FromHex("#F6A99A");
+        var side = BoxMesh.Create(new Vector3(0.5f, 1.0f, FLOOR_HALF_DEPTH * 2f + 0.5f), 0.2f);
+        var end = BoxMesh.Create(new Vector3(FLOOR_HALF_WIDTH * 2f + 0.5f, 1.0f, 0.5f), 0.2f);
+        foreach (var (mesh, position) in new[]
+        {
+            (side, new Vector3(-FLOOR_HALF_WIDTH, 0.5f, 0f)), (side, new Vector3(FLOOR_HALF_WIDTH, 0.5f, 0f)),
+            (end, new Vector3(0f, 0.5f, -FLOOR_HALF_DEPTH)), (end, new Vector3(0f, 0.5f, FLOOR_HALF_DEPTH)),
+        })
+        {
+            var wall = Part("Wall", mesh, wallColor);
+            wall.Transform.Position = position;
+            wall.GetComponent<MeshRenderer>()!.CastShadow = false;
+        }
+    }
+
+    private static void AddMarker(Vector3 centre, Color color)
+    {
+        var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.3f, 24), color);
+        // Cylinders stand on their base: lower it so the centre is where asked.
+        marker.Transform.Position = centre - new Vector3(0f, 0.15f, 0f);
+        marker.GetComponent<MeshRenderer>()!.CastShadow = false;
+    }
+
+    private static void AddPile(int count)
+    {
+        var kinds = new (MeshData Mesh, float HalfHeight, float BaseOffset)[]
+        {
+            (SphereMesh.Create(0.42f, 14, 8), 0.42f, 0f),
+            (BoxMesh.Create(new Vector3(0.75f, 0.75f, 0.75f), 0.12f, 2), 0.375f, 0f),
+            (CylinderMesh.Create(0.35f, 0.8f, 24), 0.4f, -0.4f),
+            (ConeMesh.Create(0.42f, 0.85f, 24), 0.425f, -0.425f),
+            (TorusMesh.Create(0.36f, 0.14f, 16, 8), 0.14f, 0f),
+            (CapsuleMesh.Create(0.25f, 0.9f, 12, 4), 0.45f, 0f),
+        };
+        var random = new Random(7);
+        for (int i = 0; i < count; i++)
+        {
+            var (mesh, halfHeight, baseOffset) = kinds[i % kinds.Length];
+            Vector3 at;
+            do
+            {
+                at = new Vector3(
+                    (random.NextSingle() * 2f - 1f) * (FLOOR_HALF_WIDTH - 1f),
+                    0f,
+                    (random.NextSingle() * 2f - 1f) * (FLOOR_HALF_DEPTH - 1f));
+            }
+            while (Vector3.Distance(at, RedMarker with { Y = 0f }) < 1.4f || Vector3.Distance(at, BlueMarker with { Y = 0f }) < 1.4f);
+            // Most rest on the floor; every fifth floats higher, to show shadows fading with height.
+            float lift = i % 5 == 4 ? 1f + random.NextSingle() * 2.5f : 0f;
+            var part = Part($"Object {i}", mesh, Palette[random.Next(Palette.Length)]);
+            part.Transform.EulerAngles = new Vector3(random.NextSingle() * 40f - 20f, random.NextSingle() * 360f, random.NextSingle() * 40f - 20f);
+            part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f) + Vector3.Transform(new Vector3(0f, baseOffset, 0f), part.Transform.Rotation);
+        }
+    }
+
+    private static void AddSprites()
+    {
+        var ring = new GameObject("Drop target").AddComponent<SpriteRenderer>();
+        ring.Shape = SpriteShape.Circle;
+        ring.Size = new Vector2(2.2f, 2.2f);
+        ring.Color = Color.White.WithAlpha(0.55f);
+        ring.Transform.Position = new Vector3(0f, 0.03f, -8.3f);
+        ring.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+
+        for (int i = 0; i < 3; i++)
+        {
+            var star = new GameObject($"Star {i}").AddComponent<SpriteRenderer>();
+            star.Shape = SpriteShape.Star;
+            star.Billboard = true;
+            star.Size = new Vector2(0.9f, 0.9f);
+            star.Color = Color.FromHex("#FFD23F");
+            star.Transform.Position = new Vector3(-2.5f + i * 2.5f, 4f, 2f);
+        }
+
+        var burst = new GameObject("Sparkles");
+        burst.Transform.Position = new Vector3(0f, 1f, -3f);
+        var ps = burst.AddComponent<ParticleSystem>();
+        ps.Shape = SpriteShape.Star;
+        ps.Count = 24;
+        ps.Lifetime = new FloatRange(0.9f, 1.4f);
+        ps.StartSpeed = new FloatRange(3f, 6f);
+        ps.StartSize = new FloatRange(0.35f, 0.6f);
+        ps.StartRotation = new FloatRange(0f, 360f);
+        ps.SizeOverLife = [0.6f, 1f, 0f];
+        ps.ColorOverLife = [Color.FromHex("#FFF3A0"), Color.FromHex("#FF9F1C"), Color.FromHex("#FF5D8F").WithAlpha(0f)];
+        ps.GravityModifier = 0.5f;
+        ps.Drag = 1.2f;
+        ps.ConeAngle = 40f;
+        ps.PlayOnStart = true;
+        burst.AddComponent<BurstRepeater>().Every = 0.8f;
+    }
+
+    private static void AddPreview()
+    {
+        Preview = new RenderTexture(256, 256);
+        var subject = Part("Preview subject", TorusMesh.Create(0.8f, 0.3f, 24, 12), Color.FromHex("#C77DFF"));
+        subject.Layer = PREVIEW_LAYER;
+        subject.Transform.Position = new Vector3(100f, 0.9f, 0f);
+        subject.AddComponent<Spinner>();
+
+        var go = new GameObject("Preview Camera");
+        var camera = go.AddComponent<Camera>();
+        camera.TargetTexture = Preview;
+        camera.CullingMask = 1 << PREVIEW_LAYER;
+        camera.BackgroundColor = Color.FromHex("#FFF6E5");
+        camera.FieldOfView = 35f;
+        go.Transform.Position = new Vector3(100f, 3.2f, -4f);
+        go.Transform.LookAt(new Vector3(100f, 0.5f, 0f));
+    }
+
+    private static GameObject Part(string name, MeshData mesh, Color color)
+    {
+        var go = new GameObject(name);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+        return go;
+    }
+}
