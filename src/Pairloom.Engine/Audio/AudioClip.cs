@@ -4,7 +4,7 @@ namespace Pairloom.Engine;
 /// A sound loaded from a WAV file. Its length comes from the file itself, so it is known even when no
 /// sound can be heard. The clip loads into whichever device is current when it first plays.
 /// </summary>
-public sealed class AudioClip
+public sealed class AudioClip : INamedAsset
 {
     private IAudioDevice? _device;
     private int _handle = -1;
@@ -28,12 +28,19 @@ public sealed class AudioClip
     public static AudioClip? Load(string path)
     {
         var full = UI.AssetPath.Resolve(path);
-        if (!WavHeader.TryReadLength(full, out var length, out var error))
+        try { return FromFile(full); }
+        catch (InvalidDataException e)
         {
-            Debug.LogError($"Audio clip '{path}' cannot be loaded from {full}: {error}.");
+            Debug.LogError($"Audio clip '{path}' cannot be loaded from {full}: {e.Message}.");
             return null;
         }
-        var clip = new AudioClip(full, System.IO.Path.GetFileNameWithoutExtension(full), length);
+    }
+
+    /// <summary>The resource loader's way in: a WAV file's full path; throws with the reason when it cannot be read.</summary>
+    internal static AudioClip FromFile(string file)
+    {
+        if (!WavHeader.TryReadLength(file, out var length, out var error)) throw new InvalidDataException(error);
+        var clip = new AudioClip(file, System.IO.Path.GetFileNameWithoutExtension(file), length);
         clip.Handle();
         return clip;
     }

@@ -20,8 +20,7 @@ public static class EngineRuntime
         Application.Reset();
         Resources.Reset();
         Tweening.Tweens.Reset();
-        UI.Canvas.Reset();
-        UI.EventSystem.Reset();
+        UI.UiRuntime.Reset();
         Audio.Reset();
         Resetting?.Invoke();
     }

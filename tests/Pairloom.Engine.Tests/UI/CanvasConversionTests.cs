@@ -37,4 +37,28 @@ public class CanvasConversionTests
         RectLayoutTests.AssertClose(new Vector2(1080f, 1920f), ui.Canvas.ScreenToCanvasPoint(new Vector2(540f, 960f)), "top-right corner");
         RectLayoutTests.AssertClose(new Vector2(270f, 480f), ui.Canvas.CanvasToScreenPoint(new Vector2(540f, 960f)), "centre");
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f)]
+    [InlineData(3f, 0.5f, -4f)]
+    [InlineData(-6f, 1f, 7f)]
+    public void A_world_point_seen_by_the_camera_maps_to_an_anchored_position_and_back(float x, float y, float z)
+    {
+        using var ui = new UiFixture();
+        var cameraObject = new GameObject("Camera");
+        cameraObject.Transform.Position = new Vector3(0f, 20f, 0f);
+        cameraObject.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        var panel = UiFixture.Rect("Hud", ui.Canvas.Transform, new Vector2(800f, 1200f), new Vector2(30f, 50f));
+        var marker = UiFixture.Rect("Marker", panel, new Vector2(40f, 40f));
+        marker.AnchorMin = marker.AnchorMax = new Vector2(0f, 1f);
+
+        var world = new Vector3(x, y, z);
+        marker.AnchoredPosition = marker.WorldToAnchoredPosition(camera, world);
+
+        var seen = camera.WorldToScreenPoint(world);
+        RectLayoutTests.AssertClose(new Vector2(seen.X, seen.Y), new Vector2(marker.Position.X, marker.Position.Y), "pivot over the point");
+        var back = marker.AnchoredToWorldPosition(camera, marker.AnchoredPosition, seen.Z);
+        Assert.True(Vector3.Distance(world, back) < 1e-3f, $"want {world}, got {back}");
+    }
 }
