@@ -11,6 +11,7 @@ public sealed class WindowHost : GameHost
 {
     private const int TARGET_FPS = 60;
     private int _targetFrameRate = TARGET_FPS;
+    private readonly IAudioDevice _audio;
 
     /// <summary>Opens the window (<see cref="HostOptions.Width"/> × <see cref="HostOptions.Height"/>, titled <see cref="HostOptions.Title"/>).</summary>
     public WindowHost(HostOptions options) : this(options, OpenWindow(options)) { }
@@ -19,6 +20,8 @@ public sealed class WindowHost : GameHost
         : base(options, new RaylibInput(), renderer, new WindowPlatform())
     {
         RaylibRenderer = renderer;
+        _audio = RaylibAudioDevice.Create();
+        Audio.Use(_audio);
     }
 
     /// <summary>The window's renderer, for adding the UI's render passes and reading camera textures.</summary>
@@ -57,7 +60,9 @@ public sealed class WindowHost : GameHost
     protected override void Dispose(bool disposing)
     {
         base.Dispose(disposing);
-        if (disposing && RL.IsWindowReady()) RL.CloseWindow();
+        if (!disposing) return;
+        _audio.Dispose();
+        if (RL.IsWindowReady()) RL.CloseWindow();
     }
 
     private static RaylibRenderer OpenWindow(HostOptions options)

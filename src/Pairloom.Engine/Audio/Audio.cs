@@ -9,10 +9,14 @@ public static class Audio
     /// <summary>Hands the engine its sound device; the host owns and disposes it.</summary>
     internal static void Use(IAudioDevice device) => Device = device ?? NullAudioDevice.Instance;
 
-    /// <summary>Back to silence, with no sources and no pause, hooked into the frame loop of a fresh engine.</summary>
+    /// <summary>
+    /// Back to silence, with no sources and no pause, hooked into the frame loop of a fresh engine, and
+    /// WAV files known to <see cref="Resources"/> as clips.
+    /// </summary>
     internal static void Reset()
     {
         Device = NullAudioDevice.Instance;
+        Resources.RegisterLoader([".wav"], AudioClip.FromFile);
         AudioSource.ResetAll();
         AudioListener.ResetPause();
         PlayerLoop.EndOfFrame -= Update;

@@ -3,7 +3,6 @@ namespace Pairloom.Engine;
 /// <summary>
 /// A sound loaded from a WAV file. Its length comes from the file itself, so it is known even when no
 /// sound can be heard. The clip loads into whichever device is current when it first plays.
-/// <see cref="Resources"/> loads .wav files as clips.
 /// </summary>
 public sealed class AudioClip : INamedAsset
 {
@@ -29,21 +28,19 @@ public sealed class AudioClip : INamedAsset
     public static AudioClip? Load(string path)
     {
         var full = UI.AssetPath.Resolve(path);
-        if (!WavHeader.TryReadLength(full, out var length, out var error))
+        try { return FromFile(full); }
+        catch (InvalidDataException e)
         {
-            Debug.LogError($"Audio clip '{path}' cannot be loaded from {full}: {error}.");
+            Debug.LogError($"Audio clip '{path}' cannot be loaded from {full}: {e.Message}.");
             return null;
         }
-        return Create(full, length);
     }
 
-    /// <summary>The resource loader's way in: the clip of a file, or an exception saying why it is no WAV.</summary>
-    internal static AudioClip FromFile(string path) =>
-        WavHeader.TryReadLength(path, out var length, out var error) ? Create(path, length) : throw new InvalidDataException(error);
-
-    private static AudioClip Create(string fullPath, float length)
+    /// <summary>The resource loader's way in: a WAV file's full path; throws with the reason when it cannot be read.</summary>
+    internal static AudioClip FromFile(string file)
     {
-        var clip = new AudioClip(fullPath, System.IO.Path.GetFileNameWithoutExtension(fullPath), length);
+        if (!WavHeader.TryReadLength(file, out var length, out var error)) throw new InvalidDataException(error);
+        var clip = new AudioClip(file, System.IO.Path.GetFileNameWithoutExtension(file), length);
         clip.Handle();
         return clip;
     }

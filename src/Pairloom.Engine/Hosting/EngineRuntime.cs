@@ -24,6 +24,7 @@ public static class EngineRuntime
         UI.EventSystem.Reset();
         Audio.Reset();
         RenderSettings.Reset();
+        UI.UiRuntime.Reset();
         Resetting?.Invoke();
     }
 }

@@ -4,7 +4,8 @@ namespace Pairloom.Engine.UI;
 
 /// <summary>
 /// Places UI over points of the screen: the anchored position that puts a rectangle's pivot on a screen
-/// point, and back. Screen points are pixels with the origin at the bottom-left.
+/// point or of a world point seen by a camera, and back. Screen points are pixels with the origin at the
+/// bottom-left.
 /// </summary>
 public static class CanvasConversions
 {
@@ -24,5 +25,19 @@ public static class CanvasConversions
         var local = new Vector2(rect.LocalPosition.X, rect.LocalPosition.Y) + (anchoredPosition - rect.AnchoredPosition);
         var parent = rect.ParentRect;
         return parent == null ? local : parent.LocalToScreenPoint(local);
+    }
+
+    /// <summary>The anchored position that puts <paramref name="rect"/>'s pivot over <paramref name="world"/> as <paramref name="camera"/> sees it.</summary>
+    public static Vector2 WorldToAnchoredPosition(this RectTransform rect, Camera camera, Vector3 world)
+    {
+        var screen = camera.WorldToScreenPoint(world);
+        return rect.ScreenToAnchoredPosition(new Vector2(screen.X, screen.Y));
+    }
+
+    /// <summary>The world point <paramref name="depth"/> in front of <paramref name="camera"/> under <paramref name="rect"/>'s pivot at <paramref name="anchoredPosition"/>.</summary>
+    public static Vector3 AnchoredToWorldPosition(this RectTransform rect, Camera camera, Vector2 anchoredPosition, float depth)
+    {
+        var screen = rect.AnchoredToScreenPosition(anchoredPosition);
+        return camera.ScreenToWorldPoint(new Vector3(screen, depth));
     }
 }

@@ -86,7 +86,8 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
 
     public void OnBeginDrag(PointerEventData eventData)
     {
-        if (Content == null || !View.ScreenToLocalPoint(eventData.Position, out _pointerStart)) return;
+        // From the press, not from where the drag threshold was crossed: the content stays under the finger.
+        if (Content == null || !View.ScreenToLocalPoint(eventData.PressPosition, out _pointerStart)) return;
         _contentStart = Content.AnchoredPosition;
         _dragging = true;
     }

@@ -7,7 +7,7 @@ namespace Pairloom.Engine.UI;
 /// the renderer loads the pixels. A name without extension picks the sharpest variant baked for it
 /// ("name@2x.png", then "name@1x.png", then "name.png"); the @2x variant counts two pixels per reference pixel.
 /// </summary>
-public sealed class Sprite
+public sealed class Sprite : INamedAsset
 {
     private static readonly Dictionary<string, Sprite> Loaded = new(StringComparer.Ordinal);
 
@@ -42,26 +42,38 @@ public sealed class Sprite
     public static Sprite? Load(string path)
     {
         if (Loaded.TryGetValue(path, out var known)) return known;
-        var (file, ppu) = Locate(path);
-        if (!PngHeader.TryRead(file, out var w, out var h, out var error))
+        var file = Locate(path);
+        if (!TryRead(file, out var sprite, out var error))
         {
             Debug.LogError($"Sprite '{path}' cannot be loaded from {file}: {error}.");
             return null;
         }
-        var name = System.IO.Path.GetFileNameWithoutExtension(file);
-        int at = name.LastIndexOf('@');
-        if (at > 0) name = name[..at];
-        var sprite = new Sprite(file, name, w, h, ppu);
         Loaded[path] = sprite;
         return sprite;
     }
 
-    private static (string File, float PixelsPerUnit) Locate(string path)
+    /// <summary>The resource loader's way in: a PNG file's full path; throws with the reason when it cannot be read.</summary>
+    internal static Sprite FromFile(string file) =>
+        TryRead(file, out var sprite, out var error) ? sprite : throw new InvalidDataException(error);
+
+    private static bool TryRead(string file, out Sprite sprite, out string error)
+    {
+        sprite = null!;
+        if (!PngHeader.TryRead(file, out var w, out var h, out error)) return false;
+        var name = System.IO.Path.GetFileNameWithoutExtension(file);
+        int at = name.LastIndexOf('@');
+        if (at > 0) name = name[..at];
+        float ppu = file.EndsWith("@2x.png", StringComparison.OrdinalIgnoreCase) ? 2f : 1f;
+        sprite = new Sprite(file, name, w, h, ppu);
+        return true;
+    }
+
+    private static string Locate(string path)
     {
         var full = AssetPath.Resolve(path);
-        if (System.IO.Path.HasExtension(full)) return (full, full.EndsWith("@2x.png", StringComparison.OrdinalIgnoreCase) ? 2f : 1f);
-        if (File.Exists(full + "@2x.png")) return (full + "@2x.png", 2f);
-        if (File.Exists(full + "@1x.png")) return (full + "@1x.png", 1f);
-        return (full + ".png", 1f);
+        if (System.IO.Path.HasExtension(full)) return full;
+        foreach (var suffix in (ReadOnlySpan<string>)["@2x.png", "@1x.png"])
+            if (File.Exists(full + suffix)) return full + suffix;
+        return full + ".png";
     }
 }
