@@ -137,6 +137,7 @@ public static class Resources
     {
         RegisterLoader([".txt", ".json"], TextAsset.FromFile);
         RegisterLoader([".wav"], AudioClip.FromFile);
+        RegisterLoader([".json"], ObjectTemplate.FromFile);
     }
 
     private static Loader LoaderFor<T>() =>

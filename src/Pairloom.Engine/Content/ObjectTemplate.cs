@@ -9,7 +9,7 @@ namespace Pairloom.Engine;
 /// An object kind as data: coloured parts placed in the template's space and the convex collision hull around them.
 /// Templates are loaded from small JSON files (<see cref="FromJson"/>) and shared by every object made from them.
 /// </summary>
-public sealed class ObjectTemplate
+public sealed partial class ObjectTemplate
 {
     private readonly TemplatePart[] _parts = [];
     private readonly Vector3[] _hull = [];

@@ -59,6 +59,9 @@ public abstract class Collider : Component
 
     internal int Id { get; } = ++_lastId;
 
+    /// <summary>True while the collider has been given no geometry yet (added first, filled in next).</summary>
+    private protected virtual bool IsAwaitingGeometry => false;
+
     /// <summary>The body carrying this collider's shape while it is enabled.</summary>
     internal PhysicsBody? Host { get; set; }
 
@@ -87,6 +90,7 @@ public abstract class Collider : Component
     internal RigidBodyShape? ShapeFor(Vector3 scale, Vector3 origin)
     {
         if (_cachedGeometry == _geometry && _cachedScale == scale && _cachedOrigin == origin) return _cachedShape;
+        if (IsAwaitingGeometry) return null;
         RigidBodyShape? shape = null;
         try
         {

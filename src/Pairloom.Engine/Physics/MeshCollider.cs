@@ -36,6 +36,8 @@ public sealed class MeshCollider : Collider
         GeometryChanged();
     }
 
+    private protected override bool IsAwaitingGeometry => _points.Length == 0;
+
     /// <inheritdoc cref="SetPoints(ReadOnlySpan{Vector3})"/>
     public void SetPoints(Vector3[] points) => SetPoints(points.AsSpan());
 
