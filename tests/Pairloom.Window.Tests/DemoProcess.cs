@@ -29,25 +29,32 @@ public sealed class DemoProcess : IDisposable
     public bool HasExited => _process.HasExited;
     public int ExitCode => _process.ExitCode;
 
-    public static DemoProcess Start(string display, params string[] args)
+    /// <summary>The game itself, built beside the tests.</summary>
+    public static string AppPath => Path.Combine(AppContext.BaseDirectory, "pairloom.dll");
+
+    public static DemoProcess Start(string display, params string[] args) => StartProgram(DemoPath, display, args);
+
+    public static DemoProcess StartProgram(string program, string display, params string[] args)
     {
-        Assert.True(File.Exists(DemoPath), $"The render demo was not built at {DemoPath}");
+        Assert.True(File.Exists(program), $"The program was not built at {program}");
         var info = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        info.ArgumentList.Add(DemoPath);
+        info.ArgumentList.Add(program);
         foreach (var a in args) info.ArgumentList.Add(a);
         info.Environment["DISPLAY"] = display;
         return new DemoProcess(Process.Start(info)!);
     }
 
     /// <summary>Runs the demo to its end and fails the test if it does not finish cleanly in time.</summary>
-    public static DemoProcess Run(string display, params string[] args)
+    public static DemoProcess Run(string display, params string[] args) => RunProgram(DemoPath, display, args);
+
+    public static DemoProcess RunProgram(string program, string display, params string[] args)
     {
-        var demo = Start(display, args);
+        var demo = StartProgram(program, display, args);
         demo.WaitForExit(TimeSpan.FromSeconds(120));
         Assert.True(demo.ExitCode == 0, $"The demo exited with {demo.ExitCode}:\n{demo.Errors}");
         return demo;
