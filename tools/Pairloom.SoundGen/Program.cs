@@ -1,1 +1,3 @@
-Console.WriteLine("soundgen");
+using Pairloom.Tools.SoundGen;
+
+return SoundGenCommand.Run(args, Environment.CurrentDirectory, Console.Out, Console.Error);

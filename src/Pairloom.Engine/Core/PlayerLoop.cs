@@ -21,7 +21,7 @@ public static class PlayerLoop
     /// <summary>Runs once per frame before Update (input-driven systems such as the UI event system).</summary>
     public static event Action? PreUpdate;
 
-    /// <summary>Runs once per frame after routines and before LateUpdate (tweens).</summary>
+    /// <summary>Runs once per frame after routines and tweens, before LateUpdate.</summary>
     public static event Action? PostRoutines;
 
     /// <summary>Runs once per frame at its very end (systems that must see the frame's final state).</summary>
@@ -37,6 +37,7 @@ public static class PlayerLoop
         PreUpdate?.Invoke();
         Call(Updaters, Phase.Update);
         RoutineScheduler.Tick();
+        Tweening.Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
         PostRoutines?.Invoke();
         Call(LateUpdaters, Phase.LateUpdate);
         EndOfFrame?.Invoke();

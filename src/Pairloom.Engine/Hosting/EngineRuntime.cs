@@ -3,6 +3,12 @@ namespace Pairloom.Engine;
 /// <summary>Puts every engine-wide static back to its starting state, for a new host.</summary>
 public static class EngineRuntime
 {
+    /// <summary>
+    /// Raised at the end of every reset. Code above the engine that keeps process-wide state (singletons,
+    /// registries) subscribes once and clears it here. Never cleared itself.
+    /// </summary>
+    public static event Action? Resetting;
+
     public static void Reset()
     {
         SceneManager.Reset();
@@ -10,6 +16,13 @@ public static class EngineRuntime
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
+        Application.Reset();
+        Resources.Reset();
+        Tweening.Tweens.Reset();
+        UI.Canvas.Reset();
+        UI.EventSystem.Reset();
+        Audio.Reset();
         RenderSettings.Reset();
+        Resetting?.Invoke();
     }
 }

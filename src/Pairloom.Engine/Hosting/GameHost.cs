@@ -8,15 +8,25 @@ public abstract class GameHost : IDisposable
 {
     private bool _paused;
     private bool _disposed;
+    private readonly DataFolderLock? _dataLock;
 
-    protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform)
+    protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform, IUrlOpener? urlOpener = null)
     {
         Options = options;
         InputSource = input;
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
+        Application.Configure(options.DataDir, urlOpener);
+        var data = Application.PersistentDataPath;
+        _dataLock = DataFolderLock.TryAcquire(data);
+        Debug.Configure(Path.Combine(data, "logs"), options.LogToConsole, options.LogLevel);
+        PlayerPrefs.Open(Path.Combine(data, "prefs.db"));
+        Rng.InitState(options.Seed ?? Environment.TickCount);
         Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
+        Application.QuitRequested += RequestQuit;
+        Debug.Log($"Pairloom {Application.Version} on {Application.Platform}; data in '{data}'.");
+        if (_dataLock == null) Debug.LogWarning($"Another Pairloom is using the data folder '{data}'.");
     }
 
     public HostOptions Options { get; }
@@ -75,6 +85,10 @@ public abstract class GameHost : IDisposable
     protected virtual void Dispose(bool disposing)
     {
         if (!disposing) return;
+        Application.QuitRequested -= RequestQuit;
         Renderer.Dispose();
+        PlayerPrefs.Close();
+        _dataLock?.Dispose();
+        Debug.Shutdown();
     }
 }

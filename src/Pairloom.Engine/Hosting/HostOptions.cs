@@ -27,4 +27,5 @@ public sealed record HostOptions
     /// <summary>Draw the frame rate in a corner of the window, for measuring.</summary>
     public bool ShowFps { get; init; }
     public bool LogToConsole { get; init; } = true;
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
 }

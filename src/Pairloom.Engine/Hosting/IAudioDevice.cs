@@ -1,12 +1,17 @@
 namespace Pairloom.Engine;
 
-/// <summary>A sound backend: loads clips, plays voices. Clip and voice handles are positive; -1 means none.</summary>
+/// <summary>
+/// A sound backend: loads clips, plays voices. Clip and voice handles are positive and never reused within
+/// a run; -1 means none. A paused voice is not playing until resumed.
+/// </summary>
 public interface IAudioDevice : IDisposable
 {
     /// <summary>False for the null device: nothing is heard, but the game goes on.</summary>
     bool IsReady { get; }
 
-    int LoadClip(string path, out float lengthSeconds);
+    /// <summary>Loads a WAV file; -1 when it cannot (or nothing is ever heard).</summary>
+    int LoadClip(string path);
+
     int Play(int clip, float volume, bool loop);
     void Stop(int voice);
     void Pause(int voice);
@@ -14,6 +19,6 @@ public interface IAudioDevice : IDisposable
     bool IsPlaying(int voice);
     void SetVolume(int voice, float volume);
 
-    /// <summary>Called once per frame (streams and finished voices).</summary>
+    /// <summary>Called once per frame (loops, finished voices).</summary>
     void Update();
 }

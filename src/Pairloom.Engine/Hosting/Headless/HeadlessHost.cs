@@ -6,16 +6,28 @@ namespace Pairloom.Engine;
 /// </summary>
 public sealed class HeadlessHost : GameHost
 {
-    public HeadlessHost(HostOptions? options = null)
-        : this(options ?? new HostOptions(), new ScriptedInput()) { }
+    private readonly string? _scratchFolder;
+
+    /// <summary>A host for tests: its data lives in a fresh temporary folder removed on dispose, and it logs
+    /// to its history only.</summary>
+    public HeadlessHost() : this(ScratchOptions(out var folder), new ScriptedInput()) => _scratchFolder = folder;
+
+    public HeadlessHost(HostOptions options) : this(options, new ScriptedInput()) { }
 
     private HeadlessHost(HostOptions options, ScriptedInput input)
-        : base(options, input, new NullRenderer(), new HeadlessPlatform(options.Width, options.Height))
+        : base(options, input, new NullRenderer(), new HeadlessPlatform(options.Width, options.Height), new RecordingUrlOpener())
     {
         Pointer = input;
+        Audio.Use(AudioDevice);
     }
 
+    /// <summary>The URLs the game asked to open.</summary>
+    public RecordingUrlOpener Urls => (RecordingUrlOpener)Application.UrlOpener;
+
     public ScriptedInput Pointer { get; }
+
+    /// <summary>The silent device that records every sound played.</summary>
+    public RecordingAudioDevice AudioDevice { get; } = new();
     public HeadlessPlatform Window => (HeadlessPlatform)Platform;
     public float FrameSeconds { get; set; } = 1f / 60f;
 
@@ -54,6 +66,20 @@ public sealed class HeadlessHost : GameHost
     {
         Window.IsFocused = !background;
         Step();
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        base.Dispose(disposing);
+        if (_scratchFolder == null) return;
+        try { Directory.Delete(_scratchFolder, recursive: true); }
+        catch (IOException) { } // a log file still open elsewhere: the temp folder is cleaned by the system
+    }
+
+    private static HostOptions ScratchOptions(out string folder)
+    {
+        folder = Path.Combine(Path.GetTempPath(), "pairloom-" + Guid.NewGuid().ToString("N")[..12]);
+        return new HostOptions { DataDir = folder, Seed = 1, LogToConsole = false };
     }
 
     public override int Run()

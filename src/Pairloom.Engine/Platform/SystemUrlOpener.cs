@@ -1,0 +1,34 @@
+using System.Diagnostics;
+
+namespace Pairloom.Engine;
+
+/// <summary>
+/// Opens URLs with the desktop's own handler: <c>xdg-open</c> on Linux and the BSDs, <c>open</c> on macOS,
+/// the shell's URL association on Windows. The URL is always passed as a single argument, never through a
+/// command line a shell would parse.
+/// </summary>
+internal sealed class SystemUrlOpener : IUrlOpener
+{
+    public static readonly SystemUrlOpener Instance = new();
+
+    private SystemUrlOpener()
+    {
+    }
+
+    public bool Open(Uri url)
+    {
+        using var process = Process.Start(CreateStartInfo(url));
+        return process is not null;
+    }
+
+    private static ProcessStartInfo CreateStartInfo(Uri url)
+    {
+        // Windows has no argument-list opener; shell execution there only ever sees a URL that passed the
+        // scheme check, so it cannot name a program or a file.
+        if (OperatingSystem.IsWindows())
+            return new ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true };
+        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        info.ArgumentList.Add(url.AbsoluteUri);
+        return info;
+    }
+}

@@ -1,0 +1,47 @@
+namespace Pairloom.Engine.UI;
+
+/// <summary>
+/// Settings for a whole branch of the UI: <see cref="Alpha"/> multiplies the opacity of everything below,
+/// <see cref="Interactable"/> false turns every button below off, <see cref="BlocksRaycasts"/> false lets
+/// the pointer pass through the branch. A group with <see cref="IgnoreParentGroups"/> starts afresh.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    /// <summary>Opacity of the branch, 0–1.</summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Mathf.Clamp01(float.IsFinite(value) ? value : 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+    public bool BlocksRaycasts { get; set; } = true;
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>False when this group or one it inherits from turns interaction off.</summary>
+    public static bool AllowsInteraction(RectTransform rect)
+    {
+        for (var t = rect; t != null; t = t.ParentRect)
+        {
+            var g = t.Group;
+            if (g == null) continue;
+            if (!g.Interactable) return false;
+            if (g.IgnoreParentGroups) return true;
+        }
+        return true;
+    }
+
+    protected internal override void OnEnable()
+    {
+        var rt = UiObjects.Rect(this);
+        if (rt.Group == null) rt.Group = this;
+        else if (rt.Group != this) Debug.LogError($"'{Name}' has two canvas groups; the second is ignored.");
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (Transform is RectTransform rt && rt.Group == this) rt.Group = null;
+    }
+}

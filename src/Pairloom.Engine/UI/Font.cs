@@ -1,0 +1,32 @@
+namespace Pairloom.Engine.UI;
+
+/// <summary>
+/// A TrueType font under the assets folder. Only the path is known here; the renderer rasterises it.
+/// The game's faces are Fredoka SemiBold (the default) and Bold.
+/// </summary>
+public sealed class Font
+{
+    private static readonly Dictionary<string, Font> Loaded = new(StringComparer.Ordinal);
+
+    private Font(string path) => Path = path;
+
+    /// <summary>Fredoka SemiBold, for body text.</summary>
+    public static Font SemiBold { get; } = Load("Fonts/Fredoka_600SemiBold.ttf");
+
+    /// <summary>Fredoka Bold, for titles and numbers.</summary>
+    public static Font Bold { get; } = Load("Fonts/Fredoka_700Bold.ttf");
+
+    /// <summary>The TTF file's full path.</summary>
+    public string Path { get; }
+
+    public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
+
+    /// <summary>The font at a path relative to the assets folder (the same object for the same path).</summary>
+    public static Font Load(string path)
+    {
+        if (!Loaded.TryGetValue(path, out var font)) Loaded[path] = font = new Font(AssetPath.Resolve(path));
+        return font;
+    }
+
+    public override string ToString() => Name;
+}

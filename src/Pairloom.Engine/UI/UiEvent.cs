@@ -1,0 +1,41 @@
+namespace Pairloom.Engine.UI;
+
+/// <summary>A list of callbacks (a button's click). A failing callback is logged and the others still run.</summary>
+public sealed class UiEvent
+{
+    private readonly List<Action> _listeners = new();
+    private Action[] _snapshot = [];
+    private bool _changed;
+
+    public int ListenerCount => _listeners.Count;
+
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        _listeners.Add(listener);
+        _changed = true;
+    }
+
+    public void RemoveListener(Action listener) => _changed |= _listeners.Remove(listener);
+
+    public void RemoveAllListeners()
+    {
+        _listeners.Clear();
+        _changed = true;
+    }
+
+    /// <summary>Calls the listeners in the order they were added; one added or removed meanwhile waits for the next call.</summary>
+    public void Invoke()
+    {
+        if (_changed)
+        {
+            _snapshot = _listeners.ToArray();
+            _changed = false;
+        }
+        foreach (var listener in _snapshot)
+        {
+            try { listener(); }
+            catch (Exception e) { Debug.LogError($"A UI event listener failed: {e}"); }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Pairloom.Engine;
+
+namespace Pairloom.Telemetry;
+
+/// <summary>The session flag used around adverts, and session milestones reported to cloud analytics.</summary>
+public static class GameEventLog
+{
+    /// <summary>The next return from the background counts as a new session.</summary>
+    public static bool sessionFlag = true;
+
+    public static readonly List<int> sessions = new() { 3, 4, 5, 10, 20, 25, 30, 35, 40, 50, 60, 70, 80, 90, 100, 200, 500 };
+
+    /// <summary>Where plain cloud analytics events go (the cloud service's own event call).</summary>
+    public static Action<string>? CloudEvent { get; set; }
+
+    public static void LogSession(int value)
+    {
+        if (!sessions.Contains(value)) return;
+        var name = "user_play_SS" + value;
+        Debug.LogDebug($"Cloud event {name}");
+        CloudEvent?.Invoke(name);
+    }
+}

@@ -1,0 +1,100 @@
+using System.CommandLine;
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Pairloom.Engine;
+
+namespace Pairloom.App.CommandLine;
+
+/// <summary>
+/// `pairloom prefs`: reads or writes the player's stored values, for operators and tests. Values are
+/// integers, except the keys that hold text (the saved level and the event times).
+/// </summary>
+public static class PrefsCommand
+{
+    /// <summary>The keys whose values are text; every other key holds an integer.</summary>
+    public static readonly IReadOnlySet<string> StringKeys = new HashSet<string>(StringComparer.Ordinal)
+    {
+        "gameData", "FreeCoin", "VideoCoin", "dailyFree", "RateShow",
+    };
+
+    public static Command Build()
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "The player's data folder (default: the XDG data folder 'Pairloom')." };
+        var get = new Option<string?>("--get") { Description = "Print one stored value; exit code 1 when the key is not stored." };
+        var set = new Option<string[]>("--set") { Description = "Store KEY=VALUE (repeatable). The game must not be running.", AllowMultipleArgumentsPerToken = true };
+        var json = new Option<bool>("--json") { Description = "Print every key and value as one JSON object." };
+        var command = new Command("prefs", "Read or write the player's stored values.") { dataDir, get, set, json };
+        command.SetAction(parse => Run(parse.GetValue(dataDir), parse.GetValue(get), parse.GetValue(set) ?? [], parse.GetValue(json),
+            Console.Out, Console.Error));
+        return command;
+    }
+
+    public static int Run(string? dataDir, string? getKey, string[] assignments, bool json, TextWriter output, TextWriter errors)
+    {
+        var parsed = new List<(string Key, string Value)>();
+        foreach (var a in assignments)
+        {
+            int eq = a.IndexOf('=');
+            if (eq <= 0)
+            {
+                errors.WriteLine($"--set takes KEY=VALUE, not '{a}'.");
+                return ExitCodes.USAGE;
+            }
+            var key = a[..eq];
+            var value = a[(eq + 1)..];
+            if (!StringKeys.Contains(key) && !int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _))
+            {
+                errors.WriteLine($"'{key}' holds a whole number (a 32-bit integer); '{value}' is not one.");
+                return ExitCodes.USAGE;
+            }
+            parsed.Add((key, value));
+        }
+
+        var options = new HostOptions { DataDir = dataDir, LogToConsole = false, LogLevel = LogLevel.Warning };
+        if (parsed.Count > 0 && DataFolderLock.IsHeld(ResolveFolder(dataDir)))
+        {
+            errors.WriteLine("Pairloom is running with this data folder; close the game before changing its values.");
+            return ExitCodes.FAILURE;
+        }
+
+        using var host = new HeadlessHost(options);
+        foreach (var (key, value) in parsed)
+        {
+            if (StringKeys.Contains(key)) PlayerPrefs.SetString(key, value);
+            else PlayerPrefs.SetInt(key, int.Parse(value, CultureInfo.InvariantCulture));
+        }
+
+        if (getKey != null)
+        {
+            if (!PlayerPrefs.HasKey(getKey)) return ExitCodes.FAILURE;
+            output.WriteLine(ValueText(getKey));
+        }
+        if (json) output.WriteLine(AllAsJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
+        return ExitCodes.OK;
+    }
+
+    private static string ResolveFolder(string? dataDir) =>
+        string.IsNullOrEmpty(dataDir) ? Application.PersistentDataPath : dataDir;
+
+    /// <summary>No stored text is ever this: a key that gives it back holds an integer.</summary>
+    private const string NOT_TEXT = "\u0000";
+
+    private static string ValueText(string key)
+    {
+        var text = PlayerPrefs.GetString(key, NOT_TEXT);
+        return text != NOT_TEXT ? text : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static JsonObject AllAsJson()
+    {
+        var result = new JsonObject();
+        foreach (var key in PlayerPrefs.Keys().OrderBy(k => k, StringComparer.Ordinal))
+        {
+            var text = PlayerPrefs.GetString(key, NOT_TEXT);
+            result[key] = text != NOT_TEXT ? JsonValue.Create(text) : JsonValue.Create(PlayerPrefs.GetInt(key));
+        }
+        return result;
+    }
+}

@@ -1,0 +1,64 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using Pairloom.Engine;
+
+namespace Pairloom.App.CommandLine;
+
+/// <summary>The options every way of running the game shares, and how they become host options.</summary>
+public sealed class RunOptions
+{
+    public Option<bool> Headless { get; } = new("--headless") { Description = "Run without a window (fixed 1/60 s clock, no drawing, no sound)." };
+    public Option<int?> Frames { get; } = new("--frames") { Description = "Quit after this many frames." };
+    public Option<string?> Size { get; } = new("--size") { Description = "Window size in pixels, WxH (default 540x960)." };
+    public Option<string?> DataDir { get; } = new("--data-dir") { Description = "Folder for the player's data and logs (default: the XDG data folder 'Pairloom')." };
+    public Option<int?> Seed { get; } = new("--seed") { Description = "Seed for every random draw, for a reproducible run." };
+    public Option<string?> Screenshot { get; } = new("--screenshot") { Description = "Save a PNG of the window to this path, then quit." };
+    public Option<int> AtFrame { get; } = new("--at-frame") { Description = "The frame at which --screenshot is taken.", DefaultValueFactory = _ => 60 };
+    public Option<string?> RemoteConfig { get; } = new("--remote-config") { Description = "A JSON file of remote configuration values to use instead of the data folder's." };
+
+    public RunOptions()
+    {
+        Size.Validators.Add(r =>
+        {
+            if (!ScreenSize.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
+        });
+        Frames.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
+        });
+        AtFrame.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int>() < 1) r.AddError("--at-frame must be at least 1.");
+        });
+    }
+
+    public void AddTo(Command command)
+    {
+        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig })
+            command.Options.Add(o);
+    }
+
+    public HostOptions ToHostOptions(ParseResult parse)
+    {
+        var size = new ScreenSize(540, 960);
+        if (parse.GetValue(Size) is string text) ScreenSize.TryParse(text, out size, out _);
+        return new HostOptions
+        {
+            Width = size.Width,
+            Height = size.Height,
+            DataDir = parse.GetValue(DataDir),
+            Seed = parse.GetValue(Seed),
+            Frames = parse.GetValue(Frames),
+            ScreenshotPath = parse.GetValue(Screenshot),
+            ScreenshotFrame = parse.GetValue(AtFrame),
+        };
+    }
+
+    /// <summary>Checks what can only be checked on disk; returns an error message or null.</summary>
+    public string? CheckFiles(ParseResult parse)
+    {
+        if (parse.GetValue(RemoteConfig) is string path && !File.Exists(path))
+            return $"The remote configuration file '{path}' does not exist.";
+        return null;
+    }
+}
