@@ -75,7 +75,7 @@ public sealed class RenderDemoTests
     }
 
     [WindowFact]
-    public void Escape_and_clicks_reach_the_game_and_escape_does_not_close_the_window()
+    public void Keys_and_clicks_reach_the_game_and_escape_does_not_close_the_window()
     {
         var xdotool = XDisplay.FindOnPath("xdotool");
         if (xdotool == null)
@@ -98,14 +98,22 @@ public sealed class RenderDemoTests
         Thread.Sleep(150);
         Run(xdotool, display, "keyup", "Escape");
         Thread.Sleep(1000);
-
         Assert.False(demo.HasExited, $"Escape closed the window:\n{demo.Errors}");
+
+        // The demo quits on Return, as the game quits: the app hears it is going away, then the process ends.
+        Run(xdotool, display, "keydown", "Return");
+        Thread.Sleep(150);
+        Run(xdotool, display, "keyup", "Return");
+        demo.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.Equal(0, demo.ExitCode);
         var output = demo.Output;
         Assert.Contains("key escape", output);
         // 200 px from the top of a 960 px window is 760 px from the bottom.
         Assert.Contains(output, l => l.StartsWith("pointer down 100 760 ", StringComparison.Ordinal));
         Assert.Contains(output, l => l.StartsWith("pointer up 100 760 ", StringComparison.Ordinal));
-        Assert.DoesNotContain("paused", output);
+        // Focused all along: the only pause is the one sent on the way out, after the input.
+        Assert.Equal("paused", output.Single(l => l is "paused" or "resumed"));
+        Assert.True(Array.IndexOf(output, "paused") > Array.IndexOf(output, "key escape"), string.Join('\n', output));
     }
 
     private static void AssertColourAround(Shot shot, string marker, Func<(byte R, byte G, byte B), bool> matches)
