@@ -120,13 +120,29 @@ public sealed class RenderDemoTests
     {
         var words = shot.Demo.Line($"marker {marker}");
         float sx = float.Parse(words[0], CultureInfo.InvariantCulture), sy = float.Parse(words[1], CultureInfo.InvariantCulture);
-        // Screen points count from the bottom; image rows from the top.
-        int cx = (int)sx, cy = shot.Image.Height - 1 - (int)sy;
+        // Screen points count from the bottom edge; image rows from the top, pixel centres at +0.5.
+        float rowY = shot.Image.Height - sy;
+        int cx = (int)sx, cy = (int)rowY;
         int hits = 0;
         for (int dy = -2; dy <= 2; dy++)
             for (int dx = -2; dx <= 2; dx++)
                 if (matches(shot.Image[cx + dx, cy + dy])) hits++;
         Assert.True(hits >= 20, $"The {marker} marker should be at pixel ({cx}, {cy}) of {shot.Path}; found {shot.Image[cx, cy]} ({hits}/25 matching)");
+
+        // Not just near: the disc is centred on the projected point to within a pixel and a half.
+        var (left, right) = Run(x => matches(shot.Image[x, cy]), cx);
+        var (top, bottom) = Run(y => matches(shot.Image[cx, y]), cy);
+        Assert.True(MathF.Abs((left + right + 1) * 0.5f - sx) <= 1.5f, $"{marker}: columns {left}–{right} are not centred on x = {sx}");
+        Assert.True(MathF.Abs((top + bottom + 1) * 0.5f - rowY) <= 1.5f, $"{marker}: rows {top}–{bottom} are not centred on row {rowY}");
+    }
+
+    /// <summary>The extent of the run of matching pixels through <paramref name="from"/>.</summary>
+    private static (int First, int Last) Run(Func<int, bool> matches, int from)
+    {
+        int first = from, last = from;
+        while (matches(first - 1)) first--;
+        while (matches(last + 1)) last++;
+        return (first, last);
     }
 
     private static int CountPurple(PngImage image, int x0, int y0, int w, int h)
