@@ -24,7 +24,7 @@ public sealed class DemoProcess : IDisposable
         typeof(DemoProcess).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
             .First(a => a.Key == "WindowDemoPath").Value!;
 
-    public IReadOnlyList<string> Output => _output.ToArray();
+    public string[] Output => _output.ToArray();
     public string Errors => string.Join('\n', _errors);
     public bool HasExited => _process.HasExited;
     public int ExitCode => _process.ExitCode;

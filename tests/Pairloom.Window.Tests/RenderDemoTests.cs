@@ -75,7 +75,7 @@ public sealed class RenderDemoTests
     }
 
     [WindowFact]
-    public void Escape_and_clicks_reach_the_game_and_escape_does_not_close_the_window()
+    public void Keys_and_clicks_reach_the_game_and_escape_does_not_close_the_window()
     {
         var xdotool = XDisplay.FindOnPath("xdotool");
         if (xdotool == null)
@@ -98,27 +98,51 @@ public sealed class RenderDemoTests
         Thread.Sleep(150);
         Run(xdotool, display, "keyup", "Escape");
         Thread.Sleep(1000);
-
         Assert.False(demo.HasExited, $"Escape closed the window:\n{demo.Errors}");
+
+        // The demo quits on Return, as the game quits: the app hears it is going away, then the process ends.
+        Run(xdotool, display, "keydown", "Return");
+        Thread.Sleep(150);
+        Run(xdotool, display, "keyup", "Return");
+        demo.WaitForExit(TimeSpan.FromSeconds(30));
+        Assert.Equal(0, demo.ExitCode);
         var output = demo.Output;
         Assert.Contains("key escape", output);
         // 200 px from the top of a 960 px window is 760 px from the bottom.
         Assert.Contains(output, l => l.StartsWith("pointer down 100 760 ", StringComparison.Ordinal));
         Assert.Contains(output, l => l.StartsWith("pointer up 100 760 ", StringComparison.Ordinal));
-        Assert.DoesNotContain("paused", output);
+        // Focused all along: the only pause is the one sent on the way out, after the input.
+        Assert.Equal("paused", output.Single(l => l is "paused" or "resumed"));
+        Assert.True(Array.IndexOf(output, "paused") > Array.IndexOf(output, "key escape"), string.Join('\n', output));
     }
 
     private static void AssertColourAround(Shot shot, string marker, Func<(byte R, byte G, byte B), bool> matches)
     {
         var words = shot.Demo.Line($"marker {marker}");
         float sx = float.Parse(words[0], CultureInfo.InvariantCulture), sy = float.Parse(words[1], CultureInfo.InvariantCulture);
-        // Screen points count from the bottom; image rows from the top.
-        int cx = (int)sx, cy = shot.Image.Height - 1 - (int)sy;
+        // Screen points count from the bottom edge; image rows from the top, pixel centres at +0.5.
+        float rowY = shot.Image.Height - sy;
+        int cx = (int)sx, cy = (int)rowY;
         int hits = 0;
         for (int dy = -2; dy <= 2; dy++)
             for (int dx = -2; dx <= 2; dx++)
                 if (matches(shot.Image[cx + dx, cy + dy])) hits++;
         Assert.True(hits >= 20, $"The {marker} marker should be at pixel ({cx}, {cy}) of {shot.Path}; found {shot.Image[cx, cy]} ({hits}/25 matching)");
+
+        // Not just near: the disc is centred on the projected point to within a pixel and a half.
+        var (left, right) = Run(x => matches(shot.Image[x, cy]), cx);
+        var (top, bottom) = Run(y => matches(shot.Image[cx, y]), cy);
+        Assert.True(MathF.Abs((left + right + 1) * 0.5f - sx) <= 1.5f, $"{marker}: columns {left}–{right} are not centred on x = {sx}");
+        Assert.True(MathF.Abs((top + bottom + 1) * 0.5f - rowY) <= 1.5f, $"{marker}: rows {top}–{bottom} are not centred on row {rowY}");
+    }
+
+    /// <summary>The extent of the run of matching pixels through <paramref name="from"/>.</summary>
+    private static (int First, int Last) Run(Func<int, bool> matches, int from)
+    {
+        int first = from, last = from;
+        while (matches(first - 1)) first--;
+        while (matches(last + 1)) last++;
+        return (first, last);
     }
 
     private static int CountPurple(PngImage image, int x0, int y0, int w, int h)

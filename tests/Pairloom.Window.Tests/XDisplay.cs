@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Pairloom.Window.Tests;
 
@@ -6,8 +7,9 @@ namespace Pairloom.Window.Tests;
 /// An X display for the window tests: the one in DISPLAY if set, else a private Xvfb on a free display
 /// number, started once for the run and stopped at its end.
 /// </summary>
-public sealed class XDisplay : IDisposable
+public sealed partial class XDisplay : IDisposable
 {
+    private const int SIGTERM = 15;
     private const int FIRST_DISPLAY = 90;
     private const int LAST_DISPLAY = 160;
     private Process? _xvfb;
@@ -65,11 +67,9 @@ public sealed class XDisplay : IDisposable
         if (_xvfb == null) return;
         try
         {
-            if (!_xvfb.HasExited)
-            {
-                _xvfb.Kill();
-                _xvfb.WaitForExit(5000);
-            }
+            // Asked politely, Xvfb removes its lock file and socket; killed, it leaves them behind.
+            if (!_xvfb.HasExited) Kill(_xvfb.Id, SIGTERM);
+            if (!_xvfb.WaitForExit(5000)) _xvfb.Kill();
         }
         catch (InvalidOperationException)
         {
@@ -105,8 +105,12 @@ public sealed class XDisplay : IDisposable
             Thread.Sleep(50);
         }
         // Lost a race for the number, or the server failed: clean up and let the caller try the next one.
-        if (!process.HasExited) process.Kill();
+        if (!process.HasExited) Kill(process.Id, SIGTERM);
+        if (!process.WaitForExit(5000)) process.Kill();
         process.Dispose();
         return false;
     }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Kill(int pid, int signal);
 }

@@ -11,10 +11,10 @@ namespace Pairloom.WindowDemo;
 internal static class DemoScene
 {
     /// <summary>The red marker's centre: right of centre and towards the bottom of the screen.</summary>
-    public static readonly Vector3 RedMarker = new(3.5f, 0.15f, -6.5f);
+    public static readonly Vector3 RedMarker = new(3.5f, 0.02f, -6.5f);
 
     /// <summary>The blue marker's centre: left of centre and towards the top of the screen.</summary>
-    public static readonly Vector3 BlueMarker = new(-3.5f, 0.15f, 6.5f);
+    public static readonly Vector3 BlueMarker = new(-3.5f, 0.02f, 6.5f);
 
     public const int PREVIEW_LAYER = 8;
     public const float FLOOR_HALF_WIDTH = 6f;
@@ -79,7 +79,8 @@ internal static class DemoScene
 
     private static void AddMarker(Vector3 centre, Color color)
     {
-        var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.3f, 24), color);
+        // Thin, so what the camera sees is the top face at the marked point, not a side.
+        var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.04f, 32), color);
         marker.Transform.Position = centre;
         marker.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
@@ -135,6 +136,12 @@ internal static class DemoScene
             star.Color = Color.FromHex("#FFD23F");
             star.Transform.Position = new Vector3(-2.5f + i * 2.5f, 4f, 2f);
         }
+
+        var coin = new GameObject("Coin").AddComponent<SpriteRenderer>();
+        coin.TexturePath = "UI/coin@2x.png";
+        coin.Billboard = true;
+        coin.Size = new Vector2(1.4f, 1.4f);
+        coin.Transform.Position = new Vector3(-3.2f, 3f, -2.5f);
 
         var burst = new GameObject("Sparkles");
         burst.Transform.Position = new Vector3(0f, 1f, -3f);
