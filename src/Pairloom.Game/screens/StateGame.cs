@@ -4,7 +4,7 @@ using Pairloom.Shell;
 namespace Pairloom.Screens;
 
 /// <summary>The full screen "Game": the in-level HUD; the back key here is the pause button.</summary>
-public sealed class StateGame : GameState
+public sealed partial class StateGame : GameState
 {
     public GameObject? TRButton;
 
