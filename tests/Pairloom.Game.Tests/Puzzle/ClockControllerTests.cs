@@ -5,13 +5,18 @@ using Pairloom.Engine.UI;
 using Pairloom.Game.Tests.Shell;
 using Pairloom.Puzzle;
 using Pairloom.Scenes;
-using Pairloom.Screens;
 using Pairloom.Shell;
 
 namespace Pairloom.Game.Tests.Puzzle;
 
 public class ClockControllerTests : IDisposable
 {
+    // The level controller and the HUD are not built yet: their seams write these trace lines when called.
+    private const string CLEAR_SAVE_GAME = "GameManager.ClearSaveGame (seam)";
+    private const string ON_TIME_UP = "GameManager.OnTimeUp (seam)";
+    private const string AFTER_CLOCK_ADD_STAR = "GameManager.AfterClockAddStar (seam)";
+    private const string UPDATE_BOOSTER_UI = "StateGame.UpdateBoosterUI (seam)";
+    private const string ADD_STAR_ON_CLEAR = "StateGame.AddStarOnClear (seam)";
     private const string TIME_UP_ENTERED = "TimeUp popup entered";
 
     private readonly HeadlessHost _host = new();
@@ -51,7 +56,7 @@ public class ClockControllerTests : IDisposable
         if (entry.Message.EndsWith("(seam)", StringComparison.Ordinal)) _calls.Add(entry.Message);
     }
 
-    private int Stars => _calls.Count(c => c == StateGame.ADD_STAR_ON_CLEAR_TRACE);
+    private int Stars => _calls.Count(c => c == ADD_STAR_ON_CLEAR);
 
     private string Shown => _clock.TimeText.Value;
 
@@ -101,7 +106,7 @@ public class ClockControllerTests : IDisposable
         Assert.Equal("00:42", Shown);
         _host.RunSeconds(0.5f);
         Assert.Equal(0f, OverlayAlpha); // the fade-in of the earlier freeze was stopped
-        Assert.Equal(2, _calls.Count(c => c == StateGame.UPDATE_BOOSTER_UI_TRACE));
+        Assert.Equal(2, _calls.Count(c => c == UPDATE_BOOSTER_UI));
         _clock._Reset();
         Assert.Equal("00:00", Shown);
     }
@@ -150,7 +155,7 @@ public class ClockControllerTests : IDisposable
         }
         _host.RunSeconds(1f); // the level controller no longer advances the clock
 
-        Assert.Equal([GameManager.CLEAR_SAVE_GAME_TRACE, TIME_UP_ENTERED, GameManager.ON_TIME_UP_TRACE], _calls);
+        Assert.Equal([CLEAR_SAVE_GAME, TIME_UP_ENTERED, ON_TIME_UP], _calls);
         Assert.Equal(["enter:True"], _timeUp.Calls);
         Assert.Equal("00:00", Shown);
 
@@ -181,7 +186,7 @@ public class ClockControllerTests : IDisposable
         }
         Assert.InRange(frozenFrames * _host.FrameSeconds, 10f, 10.05f);
         Assert.False(_clock.IsTimeUp);
-        Assert.Contains(StateGame.UPDATE_BOOSTER_UI_TRACE, _calls);
+        Assert.Contains(UPDATE_BOOSTER_UI, _calls);
         _host.RunSeconds(0.35f);
         Assert.Equal(0f, OverlayAlpha, 3);
 
@@ -206,7 +211,7 @@ public class ClockControllerTests : IDisposable
 
         Assert.Equal(stars, Stars);
         Assert.Equal((0f, "00:00"), (_clock.RemainTime, Shown));
-        Assert.Equal(GameManager.AFTER_CLOCK_ADD_STAR_TRACE, _calls[^1]);
+        Assert.Equal(AFTER_CLOCK_ADD_STAR, _calls[^1]);
     }
 
     [Fact]
@@ -232,9 +237,9 @@ public class ClockControllerTests : IDisposable
         Assert.Equal(3, Stars);
 
         _host.RunSeconds(0.45f);
-        Assert.DoesNotContain(GameManager.AFTER_CLOCK_ADD_STAR_TRACE, _calls);
+        Assert.DoesNotContain(AFTER_CLOCK_ADD_STAR, _calls);
         _host.RunSeconds(0.1f);
-        Assert.Single(_calls, c => c == GameManager.AFTER_CLOCK_ADD_STAR_TRACE);
+        Assert.Single(_calls, c => c == AFTER_CLOCK_ADD_STAR);
     }
 
     [Fact]
