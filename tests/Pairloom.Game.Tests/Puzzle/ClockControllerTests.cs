@@ -65,6 +65,9 @@ public class ClockControllerTests : IDisposable
 
     private static int ClockEnds => AudioSystem.sfxs.Count(s => s.Name == "ClockEnd");
 
+    // The level controller adds its own sound at time up: count the clock's ticks alone.
+    private static int Ticks => AudioSystem.sfxs.Count(s => s.Name == ClockController.TICK_SOUND);
+
     private float OverlayAlpha => _clock.FreezeImage.Color.A;
 
     private IEnumerable<RecordingAudioDevice.PlayRecord> Plays(string clip) => _host.AudioDevice.Plays.Where(p => p.ClipName == clip);
@@ -123,9 +126,9 @@ public class ClockControllerTests : IDisposable
         var shownAtTicks = new List<string>();
         while (!_clock.IsTimeUp)
         {
-            int before = AudioSystem.sfxs.Count;
+            int before = Ticks;
             _clock._Update(_host.FrameSeconds);
-            if (AudioSystem.sfxs.Count > before) shownAtTicks.Add(Shown);
+            if (Ticks > before) shownAtTicks.Add(Shown);
             _host.Step();
         }
         _host.Step();
