@@ -28,7 +28,9 @@ public sealed class StateHome : GameState
     /// <summary>Play: the in-game screen comes in, the board slides to its play position, and the level starts half a second later.</summary>
     public void OnPlayClicked()
     {
-        StateManager.I.LoadState("Game");
+        var states = StateManager.I;
+        if (states.IsBusy || states.CurrentState != this) return; // a second tap while the screens switch
+        states.LoadState("Game");
         GameManager.I.StarGate?.OnHomeToGame(0.3f);
         Tweens.DelayedCall(PLAY_DELAY, GameManager.I.OnPlayClicked);
     }
