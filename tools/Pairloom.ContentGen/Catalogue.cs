@@ -9,6 +9,10 @@ internal static class Catalogue
     public static IReadOnlyList<CatalogueFolder> Folders() =>
     [
         new("Pack00", "base catalogue", [.. BasePack.Kinds()]),
+        new("Butterflies", "butterflies resting in the pile", [.. ButterflyKinds.PileKinds()]),
+        new("PackAllAnimators", "flying counterparts of the pile butterflies", [.. ButterflyKinds.Animators()]),
+        new("PackButterflies", "butterflies launched by colour", [.. ButterflyKinds.Flyers()]),
+        new("PackButterflyWings", "butterfly wings", [.. ButterflyKinds.Wings()]),
     ];
 
     /// <summary>Sizes, centres and wraps a hull around every kind of every folder.</summary>
