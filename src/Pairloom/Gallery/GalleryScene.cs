@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
 using static Pairloom.App.Gallery.GalleryStyle;
@@ -10,7 +11,7 @@ namespace Pairloom.App.Gallery;
 /// <summary>
 /// A sample screen of every UI widget in the game's style: the logo, panels, buttons at rest, pressed and
 /// disabled, texts at each size of the type scale, a progress bar and a radial timer, a scroll list, the
-/// icon set, a shine sweeping a button and a fading group.
+/// icon set, a shine sweeping a button and a fading group holding a camera's live 3D picture.
 /// </summary>
 public static class GalleryScene
 {
@@ -107,16 +108,43 @@ public static class GalleryScene
         timer.FillTo(0f, 6f).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(unscaled: true);
         Icon("star", timer.Transform.Parent!, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), 88f);
 
+        // A canvas group fading in and out, holding a camera's live picture of a turning 3D object.
         var toast = Rect("Toast", panel, new Vector2(1f, 1f), new Vector2(-44f, -232f), new Vector2(150f, 190f));
         var group = toast.GameObject.AddComponent<CanvasGroup>();
-        Icon("hint", toast, new Vector2(0.5f, 1f), Vector2.Zero, 128f);
-        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(160f, 50f), 34f, Ink, bold: false);
-        group.FadeTo(0.1f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(unscaled: true);
+        var frame = Rect("Preview", toast, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(140f, 140f));
+        Shape(frame, Card.Shade, 28f, CHIP_OUTLINE);
+        var preview = Fill("Picture", frame, CHIP_OUTLINE).GameObject.AddComponent<RawImage>();
+        preview.Texture = PreviewCamera();
+        preview.CornerRadius = 22f;
+        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(160f, 50f), 34f, Ink, bold: false);
+        group.FadeTo(0.15f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(unscaled: true);
 
         var claim = Button("Claim", panel, new Vector2(1f, 1f), new Vector2(-44f, -446f), new Vector2(380f, 100f), Attention, "Free", "video",
             fontSize: 56f);
         var shine = claim.Transform.Find("Face")!.GameObject.AddComponent<Shine>();
         Tweens.Sequence().AppendInterval(0.5f).AppendCallback(shine.Play).AppendInterval(1.9f).SetLoops(-1).SetUpdate(unscaled: true);
+    }
+
+    /// <summary>A camera far off to the side, drawing a turning ring into a texture for the UI to show.</summary>
+    private static RenderTexture PreviewCamera()
+    {
+        var stage = new Vector3(100f, 0f, 0f);
+        var ring = new GameObject("Preview ring");
+        ring.Transform.Position = stage;
+        var renderer = ring.AddComponent<MeshRenderer>();
+        renderer.Mesh = TorusMesh.Create(1f, 0.42f, 40, 20);
+        renderer.Color = Attention.Face;
+        renderer.CastShadow = false;
+        float turn = 0f;
+        Tweens.To(() => turn, a => { turn = a; ring.Transform.LocalEulerAngles = new Vector3(60f, a, 20f); }, 360f, 4f)
+            .SetEase(Ease.Linear).SetLoops(-1).SetUpdate(unscaled: true);
+
+        var cameraObject = new GameObject("Preview camera");
+        cameraObject.Transform.Position = stage + new Vector3(0f, 0f, -4.2f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#CFEFFF");
+        camera.TargetTexture = new RenderTexture(256, 256);
+        return camera.TargetTexture;
     }
 
     private static void ListAndIcons(RectTransform panel)
