@@ -53,7 +53,7 @@ public static class GalleryScene
         logo.RectTransform.SizeDelta = new Vector2(600f, 225f);
         var bob = logo.RectTransform.AnchorPosY(-40f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         bob.SetUpdate(unscaled: true);
-        Label("UI gallery", content, new Vector2(0.5f, 1f), new Vector2(0f, -222f), new Vector2(800f, 66f), 56f, Color.White, outline: 6f);
+        Label("UI gallery", content, new Vector2(0.5f, 1f), new Vector2(0f, -208f), new Vector2(800f, 66f), 56f, Color.White, outline: 6f);
     }
 
     private static void Buttons(RectTransform panel)
