@@ -37,7 +37,10 @@ public sealed unsafe class RaylibRenderer : IRenderer
     /// <summary>Mesh instances drawn by the last camera drawn (for measuring).</summary>
     public int LastInstances => _meshes.Instances;
 
-    /// <summary>Adds a layer drawn after the 3D scene every frame, in increasing <see cref="IRenderPass.Order"/>.</summary>
+    /// <summary>
+    /// Adds a layer drawn after the 3D scene every frame, in increasing <see cref="IRenderPass.Order"/> (equal orders
+    /// in the order added). The renderer disposes its passes when it is disposed.
+    /// </summary>
     public void AddPass(IRenderPass pass)
     {
         ArgumentNullException.ThrowIfNull(pass);

@@ -60,7 +60,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
     private Texture2D? File(string path)
     {
         if (_files.TryGetValue(path, out var known)) return known;
-        var full = Path.IsPathRooted(path) ? path : Path.Combine(AppContext.BaseDirectory, "assets", path);
+        var full = Path.IsPathRooted(path) ? path : Path.Combine(Resources.AssetsRoot, path);
         Texture2D? loaded = null;
         if (System.IO.File.Exists(full))
         {

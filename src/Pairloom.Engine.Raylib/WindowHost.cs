@@ -20,6 +20,7 @@ public sealed class WindowHost : GameHost
         : base(options, new RaylibInput(), renderer, new WindowPlatform())
     {
         RaylibRenderer = renderer;
+        renderer.AddPass(new Ui.UiRenderPass(renderer));
         _audio = RaylibAudioDevice.Create();
         Audio.Use(_audio);
     }

@@ -2,8 +2,8 @@ namespace Pairloom.Engine;
 
 /// <summary>
 /// Loads assets by name from <c>&lt;AssetsRoot&gt;/Resources/</c>. Each asset type has one loader, registered
-/// with the file extensions it reads; <see cref="TextAsset"/> (.txt, .json) is built in. Loaded assets are
-/// cached, so asking again returns the same instances until <see cref="UnloadAll"/>.
+/// with the file extensions it reads; <see cref="TextAsset"/> (.txt, .json) and <see cref="AudioClip"/> (.wav)
+/// are built in. Loaded assets are cached, so asking again returns the same instances until <see cref="UnloadAll"/>.
 /// </summary>
 /// <remarks>
 /// Folders are read one level deep, in ordinal order of file name. Files a loader rejects are reported
@@ -133,7 +133,12 @@ public static class Resources
         }
     }
 
-    private static void RegisterBuiltInLoaders() => RegisterLoader([".txt", ".json"], TextAsset.FromFile);
+    private static void RegisterBuiltInLoaders()
+    {
+        RegisterLoader([".txt", ".json"], TextAsset.FromFile);
+        RegisterLoader([".wav"], AudioClip.FromFile);
+        RegisterLoader([".json"], ObjectTemplate.FromFile);
+    }
 
     private static Loader LoaderFor<T>() =>
         _loaders.TryGetValue(typeof(T), out var loader)

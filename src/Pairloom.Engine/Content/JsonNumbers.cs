@@ -8,9 +8,27 @@ namespace Pairloom.Engine;
 internal static class JsonNumbers
 {
     /// <summary>Writes "[a,b,c]" as one raw value so indented files keep a vector on one line.</summary>
-    public static void WriteInline(Utf8JsonWriter writer, ReadOnlySpan<float> values)
+    public static void WriteInline(Utf8JsonWriter writer, ReadOnlySpan<float> values) =>
+        writer.WriteRawValue(Append(new StringBuilder(), values).ToString());
+
+    /// <summary>Writes a list of vectors as "[[a,b],[c,d]]" on one line.</summary>
+    public static void WriteInline(Utf8JsonWriter writer, int count, int width, Func<int, int, float> value)
     {
         var text = new StringBuilder("[");
+        Span<float> row = stackalloc float[width];
+        for (var i = 0; i < count; i++)
+        {
+            if (i > 0) text.Append(',');
+            for (var k = 0; k < width; k++) row[k] = value(i, k);
+            Append(text, row);
+        }
+
+        writer.WriteRawValue(text.Append(']').ToString());
+    }
+
+    private static StringBuilder Append(StringBuilder text, ReadOnlySpan<float> values)
+    {
+        text.Append('[');
         for (var i = 0; i < values.Length; i++)
         {
             if (i > 0) text.Append(',');
@@ -18,7 +36,7 @@ internal static class JsonNumbers
             text.Append((values[i] == 0f ? 0f : values[i]).ToString("R", CultureInfo.InvariantCulture));
         }
 
-        writer.WriteRawValue(text.Append(']').ToString());
+        return text.Append(']');
     }
 
     /// <summary>Reads an array of numbers; <paramref name="expected"/> fixes its length when given.</summary>

@@ -49,7 +49,8 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
     [JsonConverter(typeof(FloatListJsonConverter))]
     public IReadOnlyList<float> Parameters { get => _params; init => _params = [.. value]; }
 
-    /// <summary>The lathe profile or extrusion outline; empty for the other kinds.</summary>
+    /// <summary>The lathe profile or extrusion outline; null for the other kinds.</summary>
+    [JsonConverter(typeof(PointListJsonConverter))]
     public IReadOnlyList<Vector2>? Points
     {
         get => _points.Length == 0 ? null : _points;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Pairloom.Engine.Meshes;
 
 namespace Pairloom.Engine;
@@ -8,7 +9,7 @@ namespace Pairloom.Engine;
 /// An object kind as data: coloured parts placed in the template's space and the convex collision hull around them.
 /// Templates are loaded from small JSON files (<see cref="FromJson"/>) and shared by every object made from them.
 /// </summary>
-public sealed class ObjectTemplate
+public sealed partial class ObjectTemplate
 {
     private readonly TemplatePart[] _parts = [];
     private readonly Vector3[] _hull = [];
@@ -23,6 +24,7 @@ public sealed class ObjectTemplate
     public required IReadOnlyList<TemplatePart> Parts { get => _parts; init => _parts = [.. value]; }
 
     /// <summary>Points whose convex hull is the collision shape, in the template's space (a few dozen at most).</summary>
+    [JsonConverter(typeof(HullJsonConverter))]
     public required IReadOnlyList<Vector3> Hull { get => _hull; init => _hull = [.. value]; }
 
     /// <summary>Reads a template, checking that every part can be built.</summary>

@@ -34,9 +34,11 @@ public sealed class TemplatePart
     internal Vector3? JsonScale { get => Scale; init => Scale = value ?? Vector3.One; }
 
     /// <summary>The rotation as a quaternion.</summary>
+    [JsonIgnore]
     public Quaternion LocalRotation => EulerToQuaternion(Rotation);
 
     /// <summary>Scale, then rotation, then translation, for row vectors (System.Numerics' convention).</summary>
+    [JsonIgnore]
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(Position);
 

@@ -12,16 +12,19 @@ public static class EngineRuntime
     public static void Reset()
     {
         SceneManager.Reset();
+        Physics.Reset();
         PlayerLoop.Reset();
         RoutineScheduler.Reset();
         Time.Reset();
         Input.Reset();
-        RenderSettings.Reset();
         Application.Reset();
         Resources.Reset();
         Tweening.Tweens.Reset();
-        UI.UiRuntime.Reset();
+        UI.Canvas.Reset();
+        UI.EventSystem.Reset();
         Audio.Reset();
+        RenderSettings.Reset();
+        UI.UiRuntime.Reset();
         Resetting?.Invoke();
     }
 }

@@ -11,24 +11,26 @@ public static class LatheMesh
     /// Turns <paramref name="profile"/> (points of radius X ≥ 0 and height Y) around the Y axis in
     /// <paramref name="segments"/> steps. Walk the profile from the bottom up the outside of the solid: its outward
     /// side is then to the right of the walking direction. Ends that stop off the axis are closed with flat caps, so
-    /// the result is always a closed solid. Corners sharper than <see cref="Crease.ANGLE_DEGREES"/> get split
-    /// normals (a cylinder's rim), gentler ones are smoothed (a sphere).
+    /// the result is always a closed solid; a profile whose last point repeats its first is a closed loop instead and
+    /// makes a ring with no caps. Corners sharper than <see cref="Crease.ANGLE_DEGREES"/> get split normals (a
+    /// cylinder's rim), gentler ones are smoothed (a sphere).
     /// </summary>
     public static MeshData Create(IReadOnlyList<Vector2> profile, int segments)
     {
         if (segments < 3) throw new ArgumentOutOfRangeException(nameof(segments), segments, "a lathe needs at least 3 segments");
-        var points = CloseOnAxis(profile);
+        var (points, loop) = Prepare(profile);
         if (points.Count < 3)
             throw new ArgumentException("a lathe profile needs at least two points off the axis or three in all", nameof(profile));
 
-        var segmentNormals = new Vector2[points.Count - 1];
-        for (var s = 0; s < segmentNormals.Length; s++)
+        var n = points.Count;
+        var segmentCount = loop ? n : n - 1;
+        var segmentNormals = new Vector2[segmentCount];
+        for (var s = 0; s < segmentCount; s++)
         {
-            var d = points[s + 1] - points[s];
+            var d = points[(s + 1) % n] - points[s];
             segmentNormals[s] = Vector2.Normalize(new Vector2(d.Y, -d.X));
         }
 
-        var builder = new MeshBuilder();
         var cos = new float[segments];
         var sin = new float[segments];
         for (var k = 0; k < segments; k++)
@@ -37,45 +39,57 @@ public static class LatheMesh
             sin[k] = MathF.Sin(MathF.Tau * k / segments);
         }
 
-        // Rings shared across smooth profile points; a crease starts a fresh ring with the next segment's normal.
-        int[]? sharedRing = null;
-        for (var s = 0; s < segmentNormals.Length; s++)
+        // Each profile point gets one ring where the profile runs smoothly through it, or two (one closing the segment
+        // that arrives, one opening the segment that leaves) where it turns sharply.
+        var builder = new MeshBuilder();
+        var arriving = new int[n][];
+        var leaving = new int[n][];
+        for (var v = 0; v < n; v++)
         {
-            var startSmooth = s > 0 && Vector2.Dot(segmentNormals[s - 1], segmentNormals[s]) >= Crease.CosAngle;
-            var start = startSmooth && sharedRing != null
-                ? sharedRing
-                : Ring(builder, points[s], EndNormal(segmentNormals, s, atStart: true), segments, cos, sin);
-            var endSmooth = s + 1 < segmentNormals.Length && Vector2.Dot(segmentNormals[s], segmentNormals[s + 1]) >= Crease.CosAngle;
-            var end = Ring(builder, points[s + 1], EndNormal(segmentNormals, s, atStart: false, endSmooth), segments, cos, sin);
-            sharedRing = end;
-            Bridge(builder, start, end, points[s].X <= AXIS_EPSILON, points[s + 1].X <= AXIS_EPSILON, segments);
+            int? before = loop || v > 0 ? (v + segmentCount - 1) % segmentCount : null;
+            int? after = loop || v < n - 1 ? v : null;
+            if (before is { } b && after is { } a && Vector2.Dot(segmentNormals[b], segmentNormals[a]) >= Crease.CosAngle)
+            {
+                arriving[v] = leaving[v] = Ring(builder, points[v], Vector2.Normalize(segmentNormals[b] + segmentNormals[a]), segments, cos, sin);
+                continue;
+            }
+
+            if (before is { } b2) arriving[v] = Ring(builder, points[v], segmentNormals[b2], segments, cos, sin);
+            if (after is { } a2) leaving[v] = Ring(builder, points[v], segmentNormals[a2], segments, cos, sin);
+        }
+
+        for (var s = 0; s < segmentCount; s++)
+        {
+            var e = (s + 1) % n;
+            Bridge(builder, leaving[s], arriving[e], points[s].X <= AXIS_EPSILON, points[e].X <= AXIS_EPSILON, segments);
         }
 
         return builder.ToMesh();
     }
 
-    /// <summary>Adds the flat caps an open profile needs by running it onto the axis at both ends.</summary>
-    private static List<Vector2> CloseOnAxis(IReadOnlyList<Vector2> profile)
+    /// <summary>
+    /// Drops repeated points and, for an open profile, runs it onto the axis at both ends (the flat caps); a profile
+    /// that comes back to its start off the axis is kept as a loop.
+    /// </summary>
+    private static (List<Vector2> Points, bool Loop) Prepare(IReadOnlyList<Vector2> profile)
     {
         var points = new List<Vector2>(profile.Count + 2);
         foreach (var raw in profile)
         {
             var p = new Vector2(MathF.Max(0f, raw.X), raw.Y);
-            if (points.Count == 0 || Vector2.DistanceSquared(points[^1], p) > AXIS_EPSILON * AXIS_EPSILON)
-                points.Add(p);
+            if (points.Count == 0 || Vector2.DistanceSquared(points[^1], p) > AXIS_EPSILON * AXIS_EPSILON) points.Add(p);
         }
 
-        if (points.Count == 0) return points;
+        if (points.Count == 0) return (points, false);
+        if (points.Count >= 4 && points[0].X > AXIS_EPSILON && Vector2.DistanceSquared(points[0], points[^1]) <= AXIS_EPSILON * AXIS_EPSILON)
+        {
+            points.RemoveAt(points.Count - 1);
+            return (points, true);
+        }
+
         if (points[0].X > AXIS_EPSILON) points.Insert(0, new Vector2(0f, points[0].Y));
         if (points[^1].X > AXIS_EPSILON) points.Add(new Vector2(0f, points[^1].Y));
-        return points;
-    }
-
-    private static Vector2 EndNormal(Vector2[] segmentNormals, int s, bool atStart, bool smoothWithNext = false)
-    {
-        var own = segmentNormals[s];
-        if (atStart) return own;
-        return smoothWithNext ? Vector2.Normalize(own + segmentNormals[s + 1]) : own;
+        return (points, false);
     }
 
     /// <summary>

@@ -17,10 +17,14 @@ public sealed class Camera : Component
     /// <summary>Vertical field of view in degrees.</summary>
     public float FieldOfView { get; set; } = 60f;
 
+    /// <summary>Distance to the nearest drawn depth; the origin of screen rays.</summary>
     public float NearClipPlane { get; set; } = 0.3f;
+
+    /// <summary>Distance to the farthest drawn depth.</summary>
     public float FarClipPlane { get; set; } = 1000f;
+
+    /// <summary>The colour the camera clears its target to before drawing (alpha counts in a target texture).</summary>
     public Color BackgroundColor { get; set; } = new(0.19f, 0.30f, 0.47f);
-    public CameraClearFlags ClearFlags { get; set; } = CameraClearFlags.SolidColor;
 
     /// <summary>Cameras draw in increasing depth; a higher depth draws over a lower one.</summary>
     public float Depth { get; set; }
@@ -43,7 +47,8 @@ public sealed class Camera : Component
     }
 
     /// <summary>Every enabled camera of the live scenes, in the order they were enabled.</summary>
-    internal static IReadOnlyList<Camera> AllEnabled => EnabledCameras;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<Camera> AllEnabled => EnabledCameras;
 
     /// <summary>The width in pixels of what the camera draws into.</summary>
     public int PixelWidth => TargetTexture?.Width ?? Screen.Width;
@@ -51,6 +56,7 @@ public sealed class Camera : Component
     /// <summary>The height in pixels of what the camera draws into.</summary>
     public int PixelHeight => TargetTexture?.Height ?? Screen.Height;
 
+    /// <summary>Width over height of what the camera draws into.</summary>
     public float Aspect => (float)PixelWidth / PixelHeight;
 
     /// <summary>World to camera space (row vectors: v = p × M); camera space has +Z forward, +Y up, +X right.</summary>

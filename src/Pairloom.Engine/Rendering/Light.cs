@@ -10,7 +10,10 @@ public sealed class Light : Component
 {
     private static readonly List<Light> EnabledLights = new();
 
+    /// <summary>The light's colour (sRGB, as authored).</summary>
     public Color Color { get; set; } = Color.White;
+
+    /// <summary>Multiplies the colour; 1 shows a surface facing the light at about its own colour.</summary>
     public float Intensity { get; set; } = 1f;
 
     /// <summary>The way the light travels (unit length).</summary>

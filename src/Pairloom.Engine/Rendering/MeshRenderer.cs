@@ -12,6 +12,7 @@ public sealed class MeshRenderer : Component
     private MeshData? _mesh;
     private int _registryIndex = -1;
 
+    /// <summary>The shape drawn; null draws nothing.</summary>
     public MeshData? Mesh
     {
         get => _mesh;
@@ -35,7 +36,8 @@ public sealed class MeshRenderer : Component
     /// <summary>The renderer's data for <see cref="Mesh"/> (its GPU copy), kept here to skip a lookup each frame.</summary>
     internal object? RendererCache { get; set; }
 
-    internal static IReadOnlyList<MeshRenderer> AllEnabled => EnabledRenderers;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<MeshRenderer> AllEnabled => EnabledRenderers;
 
     protected internal override void OnEnable()
     {

@@ -50,6 +50,7 @@ public sealed class ParticleSystem : Component
     /// <summary>Particles start at random points of a ball of this radius around the transform.</summary>
     public float ShapeRadius { get; set; }
 
+    /// <summary>The picture of every particle, tinted by <see cref="ColorOverLife"/>.</summary>
     public SpriteShape Shape { get; set; } = SpriteShape.SoftDot;
 
     /// <summary>A PNG under the assets folder instead of <see cref="Shape"/>; null for the shape.</summary>
@@ -61,9 +62,11 @@ public sealed class ParticleSystem : Component
     /// <summary>True while any particle of this system is alive.</summary>
     public bool IsAlive => _count > 0;
 
+    /// <summary>How many particles are alive now.</summary>
     public int ParticleCount => _count;
 
-    internal static IReadOnlyList<ParticleSystem> AllEnabled => EnabledSystems;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<ParticleSystem> AllEnabled => EnabledSystems;
 
     internal ReadOnlySpan<Particle> Particles => _particles.AsSpan(0, _count);
 

@@ -13,7 +13,10 @@ public sealed class RenderTexture
         Height = Math.Max(height, 1);
     }
 
+    /// <summary>Width in pixels.</summary>
     public int Width { get; }
+
+    /// <summary>Height in pixels.</summary>
     public int Height { get; }
 
     /// <summary>The renderer's id for the texture; 0 until the renderer has created it (always 0 headless).</summary>

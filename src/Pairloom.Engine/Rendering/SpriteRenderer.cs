@@ -14,6 +14,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Width and height in world units before the transform's scale.</summary>
     public Vector2 Size { get; set; } = Vector2.One;
 
+    /// <summary>Multiplies the picture; alpha below 1 makes it see-through.</summary>
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Turn to face the camera instead of following the transform's rotation.</summary>
@@ -25,7 +26,8 @@ public sealed class SpriteRenderer : Component
     /// <summary>A PNG under the assets folder (relative to it), or an absolute path; null for <see cref="Shape"/>.</summary>
     public string? TexturePath { get; set; }
 
-    internal static IReadOnlyList<SpriteRenderer> AllEnabled => EnabledSprites;
+    // A List, not an interface, so the renderer walks it every frame without allocating an enumerator; read only.
+    internal static List<SpriteRenderer> AllEnabled => EnabledSprites;
 
     protected internal override void OnEnable() => EnabledSprites.Add(this);
 

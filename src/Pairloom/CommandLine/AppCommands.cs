@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Pairloom.App.Demo;
+using Pairloom.Scenes;
 using Pairloom.Engine;
 
 namespace Pairloom.App.CommandLine;
@@ -13,6 +14,8 @@ public static class AppCommands
         var root = new RootCommand("Pairloom: pour a pile of objects, match every pair before the clock runs out.");
         run.AddTo(root);
         root.Subcommands.Add(PrefsCommand.Build());
+        root.Subcommands.Add(LevelsCommand.Create());
+        root.Subcommands.Add(DemoCommand.Build());
         root.SetAction(parse =>
         {
             if (run.CheckFiles(parse) is string error)
@@ -20,6 +23,7 @@ public static class AppCommands
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
+            Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
             return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
         });
         return root;
@@ -27,9 +31,21 @@ public static class AppCommands
 
     private static int RunGame(HostOptions options, bool headless)
     {
+        return RunScene(options, headless, MainScene.Register, MainScene.BUILD_INDEX);
+    }
+
+    /// <summary>Opens the chosen host, registers the scenes, boots one of them and runs it to the end.</summary>
+    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene)
+    {
+        if (headless && options.ScreenshotPath != null)
+        {
+            Console.Error.WriteLine("--screenshot needs a window: leave out --headless.");
+            return ExitCodes.USAGE;
+        }
         using var host = HostFactory.Create(options, headless);
-        DemoScene.Register();
-        host.Boot(DemoScene.BUILD_INDEX);
+        if (host == null) return ExitCodes.FAILURE;
+        registerScenes();
+        host.Boot(scene);
         return host.Run();
     }
 }

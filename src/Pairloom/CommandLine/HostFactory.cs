@@ -1,13 +1,21 @@
 using Pairloom.Engine;
+using Pairloom.Engine.Raylib;
 
 namespace Pairloom.App.CommandLine;
 
 /// <summary>Picks the backend at run time: a real window, or the headless host.</summary>
 public static class HostFactory
 {
-    public static GameHost Create(HostOptions options, bool headless)
+    /// <summary>The host, or null (with the reason on standard error) when no window can be opened.</summary>
+    public static GameHost? Create(HostOptions options, bool headless)
     {
         if (headless) return new HeadlessHost(options);
-        return new HeadlessHost(options);
+        try { return new WindowHost(options); }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine("Use --headless to run without a window.");
+            return null;
+        }
     }
 }

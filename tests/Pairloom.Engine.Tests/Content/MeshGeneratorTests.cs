@@ -34,6 +34,7 @@ public class MeshGeneratorTests
         { "torus", TorusMesh.Create(0.4f, 0.1f, 16, 8) },
         { "capsule", CapsuleMesh.Create(0.2f, 1f, 12, 3) },
         { "cup lathe", LatheMesh.Create(Cup, 14) },
+        { "ring lathe (closed loop)", LatheMesh.Create([new(0.3f, 0f), new(0.4f, 0f), new(0.4f, 0.2f), new(0.3f, 0.2f), new(0.3f, 0f)], 12) },
         { "star extrusion", ExtrusionMesh.Create(Star, 0.2f) },
         { "bevelled star", ExtrusionMesh.Create(Star, 0.2f, 0.04f) },
         { "bevelled comb", ExtrusionMesh.Create(Comb, 0.3f, 0.03f) },

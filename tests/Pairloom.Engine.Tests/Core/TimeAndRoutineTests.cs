@@ -130,7 +130,7 @@ public class TimeAndRoutineTests : IDisposable
         var go = new GameObject("r");
         var runner = go.AddComponent<RoutineRunner>();
         go.SetActive(false);
-        Assert.True(runner.StartRoutine(runner.Record("x", null)).IsDone);
+        Assert.True(runner.StartRoutine(runner.Record("x", new object?[] { null })).IsDone);
 
         go.SetActive(true);
         IEnumerator Throws() { yield return null; throw new InvalidOperationException("boom"); }

@@ -11,10 +11,10 @@ namespace Pairloom.WindowDemo;
 internal static class DemoScene
 {
     /// <summary>The red marker's centre: right of centre and towards the bottom of the screen.</summary>
-    public static readonly Vector3 RedMarker = new(3.5f, 0.15f, -6.5f);
+    public static readonly Vector3 RedMarker = new(3.5f, 0.02f, -6.5f);
 
     /// <summary>The blue marker's centre: left of centre and towards the top of the screen.</summary>
-    public static readonly Vector3 BlueMarker = new(-3.5f, 0.15f, 6.5f);
+    public static readonly Vector3 BlueMarker = new(-3.5f, 0.02f, 6.5f);
 
     public const int PREVIEW_LAYER = 8;
     public const float FLOOR_HALF_WIDTH = 6f;
@@ -34,7 +34,7 @@ internal static class DemoScene
         RenderSettings.ShadowFloorHeight = 0f;
         AddCamera(options.Pitch);
         var sun = new GameObject("Sun").AddComponent<Light>();
-        sun.Transform.Forward = new Vector3(0.45f, -1f, -0.35f);
+        sun.Transform.Forward = new Vector3(0.55f, -1f, -0.5f);
 
         AddFloorAndWalls();
         AddMarker(RedMarker, Color.FromHex("#E8202A"));
@@ -42,6 +42,7 @@ internal static class DemoScene
         AddPile(options.Objects);
         AddSprites();
         AddPreview();
+        new GameObject("Input echo").AddComponent<InputEcho>();
     }
 
     private static void AddCamera(float pitch)
@@ -78,27 +79,28 @@ internal static class DemoScene
 
     private static void AddMarker(Vector3 centre, Color color)
     {
-        var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.3f, 24), color);
-        // Cylinders stand on their base: lower it so the centre is where asked.
-        marker.Transform.Position = centre - new Vector3(0f, 0.15f, 0f);
+        // Thin, so what the camera sees is the top face at the marked point, not a side.
+        var marker = Part("Marker", CylinderMesh.Create(0.45f, 0.04f, 32), color);
+        marker.Transform.Position = centre;
         marker.GetComponent<MeshRenderer>()!.CastShadow = false;
     }
 
     private static void AddPile(int count)
     {
-        var kinds = new (MeshData Mesh, float HalfHeight, float BaseOffset)[]
+        // About two hundred triangles each, like the objects of a level.
+        var kinds = new (MeshData Mesh, float HalfHeight)[]
         {
-            (SphereMesh.Create(0.42f, 14, 8), 0.42f, 0f),
-            (BoxMesh.Create(new Vector3(0.75f, 0.75f, 0.75f), 0.12f, 2), 0.375f, 0f),
-            (CylinderMesh.Create(0.35f, 0.8f, 24), 0.4f, -0.4f),
-            (ConeMesh.Create(0.42f, 0.85f, 24), 0.425f, -0.425f),
-            (TorusMesh.Create(0.36f, 0.14f, 16, 8), 0.14f, 0f),
-            (CapsuleMesh.Create(0.25f, 0.9f, 12, 4), 0.45f, 0f),
+            (SphereMesh.Create(0.42f, 14, 8), 0.42f),
+            (BoxMesh.Create(new Vector3(0.75f, 0.75f, 0.75f), 0.12f, 3), 0.375f),
+            (CylinderMesh.Create(0.35f, 0.8f, 48), 0.4f),
+            (ConeMesh.Create(0.42f, 0.85f, 96), 0.425f),
+            (TorusMesh.Create(0.36f, 0.14f, 18, 6), 0.14f),
+            (CapsuleMesh.Create(0.25f, 0.9f, 12, 4), 0.45f),
         };
         var random = new Random(7);
         for (int i = 0; i < count; i++)
         {
-            var (mesh, halfHeight, baseOffset) = kinds[i % kinds.Length];
+            var (mesh, halfHeight) = kinds[i % kinds.Length];
             Vector3 at;
             do
             {
@@ -112,7 +114,7 @@ internal static class DemoScene
             float lift = i % 5 == 4 ? 1f + random.NextSingle() * 2.5f : 0f;
             var part = Part($"Object {i}", mesh, Palette[random.Next(Palette.Length)]);
             part.Transform.EulerAngles = new Vector3(random.NextSingle() * 40f - 20f, random.NextSingle() * 360f, random.NextSingle() * 40f - 20f);
-            part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f) + Vector3.Transform(new Vector3(0f, baseOffset, 0f), part.Transform.Rotation);
+            part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f);
         }
     }
 
@@ -134,6 +136,12 @@ internal static class DemoScene
             star.Color = Color.FromHex("#FFD23F");
             star.Transform.Position = new Vector3(-2.5f + i * 2.5f, 4f, 2f);
         }
+
+        var coin = new GameObject("Coin").AddComponent<SpriteRenderer>();
+        coin.TexturePath = "UI/coin@2x.png";
+        coin.Billboard = true;
+        coin.Size = new Vector2(1.4f, 1.4f);
+        coin.Transform.Position = new Vector3(-3.2f, 3f, -2.5f);
 
         var burst = new GameObject("Sparkles");
         burst.Transform.Position = new Vector3(0f, 1f, -3f);
@@ -165,7 +173,7 @@ internal static class DemoScene
         var camera = go.AddComponent<Camera>();
         camera.TargetTexture = Preview;
         camera.CullingMask = 1 << PREVIEW_LAYER;
-        camera.BackgroundColor = Color.FromHex("#FFF6E5");
+        camera.BackgroundColor = Color.FromHex("#D8F5E3");
         camera.FieldOfView = 35f;
         go.Transform.Position = new Vector3(100f, 3.2f, -4f);
         go.Transform.LookAt(new Vector3(100f, 0.5f, 0f));

@@ -5,20 +5,27 @@ using Pairloom.Engine.Raylib;
 using Pairloom.WindowDemo;
 
 var options = DemoOptions.Parse(args);
-using var host = new WindowHost(new HostOptions
+// A data folder of its own, so a demo run never touches a player's preferences.
+var dataDir = Path.Combine(Path.GetTempPath(), "pairloom-window-demo", Environment.ProcessId.ToString(CultureInfo.InvariantCulture));
+int exit;
+using (var host = new WindowHost(new HostOptions
 {
     Title = "Pairloom render demo",
+    DataDir = dataDir,
     ScreenshotPath = options.Screenshot,
     ScreenshotFrame = options.Frame,
     ShowFps = options.ShowFps,
-});
-SceneManager.Register(0, "Render demo", _ => DemoScene.Build(options));
-host.Boot(0);
-if (DemoScene.Preview is RenderTexture preview)
-    host.RaylibRenderer.AddPass(new RenderTextureView(host.RaylibRenderer, preview, new Rect(Screen.Width - 196, Screen.Height - 196, 180, 180)));
+}))
+{
+    SceneManager.Register(0, "Render demo", _ => DemoScene.Build(options));
+    host.Boot(0);
+    if (DemoScene.Preview is RenderTexture preview)
+        host.RaylibRenderer.AddPass(new RenderTextureView(host.RaylibRenderer, preview, new Rect(Screen.Width - 196, Screen.Height - 196, 180, 180)));
 
-int exit = options.MeasureFrames > 0 ? Measure(host, options.MeasureFrames) : host.Run();
-Report(host);
+    exit = options.MeasureFrames > 0 ? Measure(host, options.MeasureFrames) : host.Run();
+    Report(host);
+}
+Directory.Delete(dataDir, recursive: true);
 return exit;
 
 static int Measure(WindowHost host, int frames)

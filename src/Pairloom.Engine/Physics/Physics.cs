@@ -1,0 +1,101 @@
+using System.Numerics;
+using Jitter2;
+using JitterThreads = Jitter2.Parallelization.ThreadPool;
+
+namespace Pairloom.Engine;
+
+/// <summary>
+/// The physics of the running host: one Jitter2 world, made on first use and stepped once per fixed step,
+/// after every FixedUpdate, with <see cref="Time.FixedDeltaTime"/>. Stepping is single-threaded and
+/// deterministic unless <see cref="ThreadCount"/> says otherwise: the same scene and inputs give the same
+/// poses, in this process or another.
+/// </summary>
+public static partial class Physics
+{
+    private static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    private static World? _world;
+    private static Vector3 _gravity = DefaultGravity;
+    private static int _threadCount = 1;
+
+    /// <summary>Acceleration applied to every body that uses gravity.</summary>
+    public static Vector3 Gravity
+    {
+        get => _gravity;
+        set
+        {
+            _gravity = value;
+            if (_world != null) _world.Gravity = value;
+        }
+    }
+
+    /// <summary>
+    /// Threads that share a step, the stepping thread included; 1 (the default) steps on the main thread
+    /// alone, which is what replays and tests need. Collision filters and contact registration then run on
+    /// workers, so game code never runs inside a step either way.
+    /// </summary>
+    public static int ThreadCount
+    {
+        get => _threadCount;
+        set
+        {
+            _threadCount = Math.Clamp(value, 1, Environment.ProcessorCount);
+            if (_threadCount > 1) JitterThreads.Instance.ChangeThreadCount(_threadCount);
+        }
+    }
+
+    internal static ContactTracker Contacts { get; } = new();
+
+    private static TriggerContacts Triggers { get; } = new();
+
+    /// <summary>The world, made (and hooked to the fixed step) on first use.</summary>
+    internal static World World => _world ?? CreateWorld();
+
+    /// <summary>The world if one was made; bodies of an older, disposed world compare unequal.</summary>
+    internal static World? CurrentWorld => _world;
+
+    /// <summary>Disposes the world and forgets every body, filter and setting.</summary>
+    internal static void Reset()
+    {
+        if (_world != null)
+        {
+            PlayerLoop.FixedStep -= OnFixedStep;
+            _world.Dispose();
+            _world = null;
+        }
+        Contacts.Clear();
+        Triggers.Clear();
+        ForgetBodies();
+        ResetCollisionRules();
+        _gravity = DefaultGravity;
+        _threadCount = 1;
+    }
+
+    /// <summary>Runs one step of <paramref name="dt"/> seconds: transforms to bodies, the solver, bodies to transforms, contact callbacks.</summary>
+    internal static void Simulate(float dt)
+    {
+        if (_world == null || !(dt > 0f)) return;
+        SyncBeforeStep(_world, dt);
+        _world.Step(dt, multiThread: _threadCount > 1);
+        Triggers.AfterStep(_world, Contacts);
+        SyncAfterStep(_world, dt);
+        Contacts.AfterStep();
+    }
+
+    private static World CreateWorld()
+    {
+        var world = new World
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = _gravity,
+        };
+        var filter = new CollisionFilter(world, Triggers);
+        world.BroadPhaseFilter = filter;
+        world.NarrowPhaseFilter = filter;
+        _world = world;
+        PlayerLoop.FixedStep += OnFixedStep;
+        return world;
+    }
+
+    private static void OnFixedStep() => Simulate(Time.FixedDeltaTime);
+}

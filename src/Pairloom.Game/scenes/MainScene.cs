@@ -1,0 +1,35 @@
+using System.Numerics;
+using Pairloom.Engine;
+using Pairloom.Engine.UI;
+using Pairloom.Screens;
+using Pairloom.Shell;
+
+namespace Pairloom.Scenes;
+
+/// <summary>The main scene: the screens, the state machine that switches them and its input shield.</summary>
+public static class MainScene
+{
+    public const int BUILD_INDEX = 1;
+    public const string NAME = "Main";
+
+    public static void Register() => SceneManager.Register(BUILD_INDEX, NAME, Build);
+
+    public static void Build(Scene scene)
+    {
+        var home = HomeScreenLayout.Build();
+        var game = GameScreenLayout.Build();
+
+        var manager = new GameObject("StateManager").AddComponent<StateManager>();
+        manager.StateHome = home;
+        manager.StateGame = game;
+        manager.states = [home, game];
+        manager.popups = [];
+        manager.Shield = BuildShield();
+    }
+
+    private static Image BuildShield()
+    {
+        var canvas = Canvas.Create("Shield", ScreenBuilder.SHIELD_ORDER);
+        return Ui.Image(Ui.Stretch("Catcher", canvas.RectTransform), Color.Clear, raycast: true);
+    }
+}

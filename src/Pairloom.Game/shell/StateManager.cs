@@ -1,0 +1,180 @@
+using System.Collections;
+using Pairloom.Config;
+using Pairloom.Engine;
+using Pairloom.Engine.UI;
+using Pairloom.Screens;
+using Tolvane;
+
+namespace Pairloom.Shell;
+
+/// <summary>
+/// Decides what the player sees: one current full screen, popups laid over it in opening order, the input
+/// shield that blocks touches while screens animate, the back key, and the general interstitial timer.
+/// Screens are addressed by the exact name of their scene object.
+/// </summary>
+public sealed class StateManager : SingletonMono<StateManager>
+{
+    public GameState[] states = [];
+    public GameState[] popups = [];
+    public Image Shield = null!;
+    public StateGame? StateGame;
+    public StateHome? StateHome;
+
+    private GameState _currentGameState = null!;
+    private bool _isBusy;
+    private readonly List<GameState> _showingPopups = new();
+    private float intersGeneralTimeCounter;
+
+    public float IntersGeneralTimeCounter => intersGeneralTimeCounter;
+
+    /// <summary>The open popups, oldest first.</summary>
+    public IReadOnlyList<GameState> ShowingPopups => _showingPopups;
+
+    public bool IsBusy => _isBusy;
+
+    protected override void Start()
+    {
+        foreach (var screen in states.Concat(popups))
+        {
+            screen.Init();
+            screen.Canvas.Enabled = false;
+        }
+        _currentGameState = StateHome!;
+        _currentGameState.Canvas.Enabled = true;
+        _currentGameState.OnEnter(false);
+        DisableShield();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (_showingPopups.Count > 0) _showingPopups[^1].OnKeyBack();
+            else _currentGameState.OnKeyBack();
+        }
+        intersGeneralTimeCounter += Time.DeltaTime;
+    }
+
+    public void LoadState(string name)
+    {
+        if (_isBusy) return;
+        if (CurrentStateName() == name)
+        {
+            Debug.LogError($"LoadState: '{name}' is already the current screen.");
+            return;
+        }
+        var incoming = FindStateByName(name);
+        if (incoming == null)
+        {
+            Debug.LogError($"LoadState: there is no screen named '{name}'.");
+            return;
+        }
+        StartRoutine(C_LoadState(incoming));
+    }
+
+    public void LoadPopup(string name)
+    {
+        StateHome?.HideTopRightFunctionButton();
+        StateGame?.HideTopRightFunctionButton();
+        if (_showingPopups.Any(p => p.GameObject.Name == name)) return;
+        var popup = FindPopupByName(name);
+        if (popup == null)
+        {
+            Debug.LogError($"LoadPopup: there is no popup named '{name}'.");
+            return;
+        }
+        StartRoutine(C_LoadPopUp(popup));
+    }
+
+    public void ExitPopUp()
+    {
+        StateGame?.ShowTopRightFunctionButton();
+        StateHome?.ShowTopRightFunctionButton();
+        StateHome?.UpdateCoinQuanlity();
+        StartRoutine(C_ExitPopUp());
+    }
+
+    public void ExitPopUpAll()
+    {
+        StateGame?.ShowTopRightFunctionButton();
+        StartRoutine(C_ExitPopUpAll());
+    }
+
+    public GameState? FindStateByName(string name) => Array.Find(states, s => s.GameObject.Name == name);
+    public GameState? FindPopupByName(string name) => Array.Find(popups, s => s.GameObject.Name == name);
+
+    public string CurrentStateName() => _currentGameState.GameObject.Name;
+
+    public GameState CurrentState => _currentGameState;
+
+    public void EnableShield() => Shield.RaycastTarget = true;
+    public void DisableShield() => Shield.RaycastTarget = false;
+
+    public bool IsShieldOn => Shield.RaycastTarget;
+
+    public bool CanShowInterGeneral() => intersGeneralTimeCounter > RemoteConfigMgr.timeBetween2IntersGeneral;
+
+    public void ResetInterGeneralTimerCounter() => intersGeneralTimeCounter = 0f;
+
+    private IEnumerator C_LoadState(GameState incoming)
+    {
+        _isBusy = true;
+        EnableShield();
+        var outgoing = _currentGameState;
+        incoming.Canvas.Enabled = true;
+        incoming.OnEnter(incoming.GameObject.Name != "Game");
+        outgoing.OnExit(true);
+        yield return Wait.Seconds(0.3f);
+        outgoing.Canvas.Enabled = false;
+        _isBusy = false;
+        _currentGameState = incoming;
+        DisableShield();
+    }
+
+    private IEnumerator C_LoadPopUp(GameState popup)
+    {
+        _isBusy = true;
+        EnableShield();
+        popup.GameObject.SetActive(true);
+        popup.Canvas.Enabled = true;
+        popup.OnEnter(true);
+        _showingPopups.Add(popup);
+        yield return Wait.Seconds(popup.durationIn);
+        _isBusy = false;
+        DisableShield();
+    }
+
+    private IEnumerator C_ExitPopUp()
+    {
+        if (_showingPopups.Count == 0)
+        {
+            Debug.LogWarning("C_ExitPopUp NO CURRENT POP-UP");
+            yield break;
+        }
+        EnableShield();
+        var popup = _showingPopups[^1];
+        Debug.LogWarning("C_ExitPopUp CURRENT POP-UP " + popup.GameObject.Name);
+        popup.OnExit(true);
+        yield return Wait.Seconds(popup.durationOut);
+        _showingPopups.Remove(popup);
+        DisableShield();
+    }
+
+    private IEnumerator C_ExitPopUpAll()
+    {
+        if (_showingPopups.Count == 0)
+        {
+            Debug.LogWarning("NO CURRENT POP-UP");
+            yield break;
+        }
+        EnableShield();
+        var top = _showingPopups[^1];
+        foreach (var other in _showingPopups)
+            if (other != top) other.Canvas.Enabled = false;
+        top.OnExit(true);
+        yield return Wait.Seconds(0.4f);
+        top.Canvas.Enabled = false;
+        _showingPopups.Clear();
+        DisableShield();
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+using static Pairloom.Engine.Tests.Physics.PhysicsScene;
+
+namespace Pairloom.Engine.Tests.Physics;
+
+public class RigidbodyTests
+{
+    [Theory]
+    [InlineData(RigidbodyConstraints.None, true, true)]
+    [InlineData(RigidbodyConstraints.FreezeRotation, true, false)]
+    [InlineData(RigidbodyConstraints.FreezeAll, false, false)]
+    public void Freeze_constraints_hold_under_an_off_centre_hit(RigidbodyConstraints constraints, bool moves, bool turns)
+    {
+        using var scene = new PhysicsScene();
+        var target = Box("target", Vector3.Zero, Vector3.One, mass: 1f).AttachedRigidbody!;
+        target.UseGravity = false;
+        target.Constraints = constraints;
+        var bullet = Ball("bullet", new Vector3(-3f, 0.35f, 0.35f), 0.2f, mass: 2f).AttachedRigidbody!;
+        bullet.UseGravity = false;
+        bullet.Velocity = new Vector3(12f, 0f, 0f);
+
+        scene.Steps(40);
+
+        Assert.True(bullet.Velocity.X < 11f, "the bullet must have hit the box");
+        Assert.Equal(moves, target.Position.Length() > 0.05f);
+        float turned = Quat.Angle(Quaternion.Identity, target.Rotation);
+        if (turns) Assert.True(turned > 2f, $"turned {turned}°");
+        else Assert.True(turned < 0.01f, $"turned {turned}°");
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.5f)]
+    [InlineData(2f)]
+    [InlineData(5f)]
+    public void Drag_scales_velocity_by_one_minus_drag_times_dt_each_step(float drag)
+    {
+        using var scene = new PhysicsScene();
+        var go = new GameObject("body");
+        var rb = go.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+        rb.Drag = drag;
+        rb.AngularDrag = drag;
+        rb.Velocity = new Vector3(4f, 0f, 0f);
+        rb.AngularVelocity = new Vector3(0f, 3f, 0f);
+        const int STEPS = 40;
+
+        scene.Steps(STEPS);
+
+        float factor = MathF.Pow(1f - drag * Dt, STEPS);
+        Assert.Equal(4f * factor, rb.Velocity.X, 4f * factor * 1e-4f);
+        Assert.Equal(3f * factor, rb.AngularVelocity.Y, 3f * factor * 1e-4f);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 0.1f)] // 10 N on 2 kg for 0.02 s
+    [InlineData(ForceMode.Acceleration, 0.2f)]
+    [InlineData(ForceMode.Impulse, 5f)]
+    [InlineData(ForceMode.VelocityChange, 10f)]
+    public void AddForce_in_FixedUpdate_acts_in_the_step_that_follows(ForceMode mode, float expectedSpeed)
+    {
+        using var scene = new PhysicsScene();
+        var go = new GameObject("body");
+        var rb = go.AddComponent<Rigidbody>();
+        rb.Mass = 2f;
+        rb.UseGravity = false;
+        var pusher = go.AddComponent<Pusher>();
+        pusher.Force = new Vector3(10f, 0f, 0f);
+        pusher.Mode = mode;
+
+        scene.Steps(1);
+
+        Assert.Equal(expectedSpeed, rb.Velocity.X, 1e-5f);
+        Assert.Equal(expectedSpeed * Dt, rb.Position.X, 1e-6f);
+    }
+
+    [Fact]
+    public void A_sleeping_body_wakes_when_its_transform_is_moved()
+    {
+        using var scene = new PhysicsScene();
+        Box("floor", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        var box = Box("box", new Vector3(0f, 0.6f, 0f), Vector3.One, mass: 1f);
+        var rb = box.AttachedRigidbody!;
+        Assert.True(scene.StepUntil(() => rb.IsSleeping, 300), "the box should fall asleep on the floor");
+
+        box.Transform.Position = new Vector3(1f, 3f, 0f);
+        scene.Steps(10);
+
+        Assert.False(rb.IsSleeping);
+        Assert.InRange(box.Transform.Position.Y, 0.6f, 2.95f);
+        scene.Steps(100);
+        Assert.Equal(1f, box.Transform.Position.X, 0.01f);
+        Assert.InRange(box.Transform.Position.Y, 0.47f, 0.52f);
+    }
+
+    [Fact]
+    public void A_hull_body_turns_about_its_centre_of_mass_and_keeps_the_drawn_offset()
+    {
+        using var scene = new PhysicsScene();
+        Box("floor", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        // A unit cube whose corner, not its centre, is the object's origin.
+        var corners = new List<Vector3>();
+        for (int i = 0; i < 8; i++) corners.Add(new Vector3(i & 1, (i >> 1) & 1, (i >> 2) & 1));
+        var go = new GameObject("cube");
+        go.Transform.Position = new Vector3(0f, 1f, 0f);
+        go.AddComponent<MeshCollider>().SetPoints(corners.ToArray());
+        var rb = go.AddComponent<Rigidbody>();
+
+        Assert.True(Vector3.Distance(go.Transform.Position + new Vector3(0.5f), rb.WorldCenterOfMass) < 1e-3f);
+        scene.Steps(100);
+
+        Assert.InRange(go.Transform.Position.Y, -0.02f, 0.01f);
+        Assert.True(Quat.Angle(Quaternion.Identity, go.Transform.Rotation) < 0.5f, "a cube landing flat stays flat");
+        var offset = rb.WorldCenterOfMass - go.Transform.Position;
+        Assert.True(Vector3.Distance(new Vector3(0.5f), offset) < 1e-2f, $"centre of mass at {offset} from the origin");
+    }
+
+    [Fact]
+    public void A_large_point_set_is_cut_down_to_the_hull_point_budget()
+    {
+        using var scene = new PhysicsScene();
+        var hull = new GameObject("blob").AddComponent<MeshCollider>();
+
+        hull.SetPoints(HullPoints(new Random(1), 300));
+
+        Assert.InRange(hull.Points.Count, 12, MeshCollider.MAX_HULL_POINTS);
+    }
+
+    [Fact]
+    public void A_kinematic_body_moved_with_MovePosition_pushes_what_is_in_its_way()
+    {
+        using var scene = new PhysicsScene();
+        Box("floor", new Vector3(0f, -0.25f, 0f), new Vector3(10f, 0.5f, 6f));
+        var ball = Ball("ball", new Vector3(0f, 0.25f, 0f)).AttachedRigidbody!;
+        var pusher = Box("pusher", new Vector3(-2f, 0.5f, 0f), Vector3.One, mass: 1f).AttachedRigidbody!;
+        pusher.IsKinematic = true;
+
+        for (int i = 1; i <= 40; i++)
+        {
+            pusher.MovePosition(new Vector3(-2f + 0.1f * i, 0.5f, 0f));
+            scene.Steps(1);
+        }
+
+        Assert.Equal(2f, pusher.Position.X, 1e-3f);
+        Assert.True(ball.Position.X > 2.4f, $"the ball should be ahead of the pusher, at {ball.Position}");
+    }
+
+    [Fact]
+    public void Without_its_rigid_body_an_object_keeps_its_colliders_as_static_ones()
+    {
+        using var scene = new PhysicsScene();
+        var shelf = Box("shelf", new Vector3(0f, 2f, 0f), new Vector3(2f, 0.2f, 2f), mass: 1f);
+        var rb = shelf.AttachedRigidbody!;
+        scene.Steps(5);
+
+        rb.Enabled = false;
+        var ball = Ball("ball", new Vector3(0f, 3f, 0f));
+        scene.Steps(60);
+
+        Assert.Null(shelf.AttachedRigidbody);
+        float shelfY = shelf.Transform.Position.Y;
+        Assert.InRange(ball.Transform.Position.Y, shelfY + 0.3f, shelfY + 0.4f);
+
+        rb.Enabled = true;
+        scene.Steps(30);
+        Assert.Same(rb, shelf.AttachedRigidbody);
+        Assert.True(shelf.Transform.Position.Y < shelfY - 0.5f, "with its body back the shelf falls again");
+    }
+
+    [Fact]
+    public void Mass_must_be_positive()
+    {
+        using var scene = new PhysicsScene();
+        var rb = new GameObject("body").AddComponent<Rigidbody>();
+        Assert.Throws<ArgumentOutOfRangeException>(() => rb.Mass = 0f);
+        Assert.Throws<ArgumentOutOfRangeException>(() => rb.Mass = float.NaN);
+        Assert.Equal(1f, rb.Mass);
+    }
+
+    private sealed class Pusher : Component
+    {
+        private bool _done;
+        public Vector3 Force { get; set; }
+        public ForceMode Mode { get; set; }
+
+        protected internal override void FixedUpdate()
+        {
+            if (_done) return;
+            _done = true;
+            GetComponent<Rigidbody>()!.AddForce(Force, Mode);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using System.CommandLine;
+using System.Text.Json;
+using Pairloom.App.CommandLine;
+
+namespace Pairloom.Game.Tests.CommandLine;
+
+/// <summary><c>pairloom levels</c>: the start-up level table, its JSON shape, and bad input.</summary>
+public sealed class LevelsCommandTests : IDisposable
+{
+    private readonly string _scratch = Directory.CreateTempSubdirectory("pairloom-levels-").FullName;
+    private readonly StringWriter _output = new();
+    private readonly StringWriter _error = new();
+
+    public void Dispose() => Directory.Delete(_scratch, recursive: true);
+
+    private int Run(params string[] args) =>
+        AppCommands.Build().Parse(["levels", .. args]).Invoke(new InvocationConfiguration { Output = _output, Error = _error });
+
+    private string RemoteFile(string json)
+    {
+        string path = Path.Combine(_scratch, "remote.json");
+        File.WriteAllText(path, json);
+        return path;
+    }
+
+    private JsonElement[] JsonRows()
+    {
+        using var document = JsonDocument.Parse(_output.ToString());
+        return document.RootElement.EnumerateArray().Select(e => e.Clone()).ToArray();
+    }
+
+    [Fact]
+    public void Json_output_is_one_array_of_level_objects()
+    {
+        Assert.Equal(0, Run("--to", "12", "--json"));
+
+        var rows = JsonRows();
+        Assert.Equal(Enumerable.Range(1, 12), rows.Select(r => r.GetProperty("level").GetInt32()));
+        Assert.All(rows, r => Assert.Equal(["level", "pairs", "time", "butterflies", "pack"], r.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal((600, 1.0, false, -1), Row(rows[0]));
+        Assert.Equal((15, 360.0, false, -1), Row(rows[1]));
+        Assert.Equal((42, 260.0, false, -1), Row(rows[10]));
+        Assert.Equal("", _error.ToString());
+    }
+
+    [Fact]
+    public void The_remote_file_is_applied_as_a_successful_fetch()
+    {
+        string remote = RemoteFile("""
+            { "SpecialLevel": "5|5", "EggLevel": "10|10",
+              "CustomLevel": { "butterfly": { "start_on_level": 5, "level_distant": 3 },
+                               "level": { "count": [40, 50], "time": [300], "from50": { "count": [60, 70], "time": [400, 500] } } } }
+            """);
+
+        Assert.Equal(0, Run("--from", "5", "--to", "55", "--remote-config", remote, "--json"));
+
+        var rows = JsonRows().ToDictionary(r => r.GetProperty("level").GetInt32());
+        Assert.Equal(51, rows.Count);
+        Assert.Equal((50, 300.0, true, 3), Row(rows[5]));
+        Assert.Equal((40, 300.0, false, 0), Row(rows[10]));
+        Assert.Equal((70, 500.0, false, 4), Row(rows[55]));
+    }
+
+    [Theory]
+    [InlineData("""{ "CustomLevel": { "butterfly": { "start_on_level": 5, "level_distant": 3 }, "level": { "count": [40, "x"], "time": [300] } } }""", "'x' in the count list")]
+    [InlineData("""{ "CustomLevel": "{ \"level\": " }""", "CustomLevel cannot be used: it is not valid JSON")]
+    public void A_custom_level_definition_that_cannot_be_used_is_reported_and_the_defaults_printed(string json, string warning)
+    {
+        Run("--to", "30", "--json");
+        string defaults = _output.ToString();
+        _output.GetStringBuilder().Clear();
+
+        Assert.Equal(0, Run("--to", "30", "--json", "--remote-config", RemoteFile(json)));
+
+        Assert.Contains(warning, _error.ToString());
+        Assert.Equal(defaults, _output.ToString());
+    }
+
+    [Fact]
+    public void The_table_has_a_header_and_aligned_columns()
+    {
+        Assert.Equal(0, Run("--from", "98", "--to", "101"));
+
+        var lines = _output.ToString().TrimEnd().Split('\n');
+        Assert.Equal("level  pairs  time  butterflies  pack", lines[0]);
+        Assert.Equal("  100     90   370           no    -1", lines[3]);
+        Assert.Single(lines.Select(l => l.Length).Distinct());
+    }
+
+    [Theory]
+    [InlineData("--from", "5", "--to", "3")]
+    [InlineData("--from", "0")]
+    [InlineData("--to", "-2")]
+    [InlineData("--remote-config", "no-such-file.json")]
+    public void Bad_arguments_are_reported_with_exit_code_2(params string[] args)
+    {
+        Assert.Equal(ExitCodes.USAGE, Run(args));
+
+        Assert.NotEqual("", _error.ToString().Trim());
+        Assert.Equal("", _output.ToString());
+    }
+
+    private static (int Pairs, double Time, bool Butterflies, int Pack) Row(JsonElement row) =>
+        (row.GetProperty("pairs").GetInt32(), row.GetProperty("time").GetDouble(),
+         row.GetProperty("butterflies").GetBoolean(), row.GetProperty("pack").GetInt32());
+}

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Pairloom.Engine;
+
+namespace Pairloom.Tools.ContentGen.Dsl;
+
+/// <summary>
+/// An object kind being designed: parts in any convenient units, later scaled so the kind's longest side is
+/// <see cref="Size"/> and centred on its bounds.
+/// </summary>
+internal sealed class Kind(string name)
+{
+    /// <summary>How long the longest side of a finished kind is, by default.</summary>
+    public const float DEFAULT_SIZE = 1.1f;
+
+    private readonly List<PartSpec> _parts = [];
+
+    public string Name { get; } = name;
+
+    public float Size { get; private set; } = DEFAULT_SIZE;
+
+    public string? Owner { get; private set; }
+
+    public IReadOnlyList<PartSpec> Parts => _parts;
+
+    /// <summary>Adds a part; <paramref name="rot"/> in Euler degrees (Z, then X, then Y).</summary>
+    public Kind Part(MeshRecipe mesh, string color, Vector3 at = default, Vector3 rot = default, Vector3? scale = null, string? name = null)
+    {
+        _parts.Add(new PartSpec(mesh, color, at, rot, scale ?? Vector3.One, name));
+        return this;
+    }
+
+    /// <summary>Adds the same part at each of the positions.</summary>
+    public Kind PartAt(MeshRecipe mesh, string color, params Vector3[] positions)
+    {
+        foreach (var p in positions) Part(mesh, color, p);
+        return this;
+    }
+
+    /// <summary>Adds the part and its mirror image across the YZ plane (for symmetric meshes: eyes, ears, wheels).</summary>
+    public Kind Pair(MeshRecipe mesh, string color, Vector3 at, Vector3 rot = default, Vector3? scale = null)
+    {
+        Part(mesh, color, at, rot, scale);
+        return Part(mesh, color, at with { X = -at.X }, rot with { Y = -rot.Y, Z = -rot.Z }, scale);
+    }
+
+    /// <summary>
+    /// Adds <paramref name="count"/> copies spaced evenly around the Y axis at <paramref name="radius"/>, each turned so
+    /// its own +X points outward; <paramref name="tilt"/> (Euler degrees) turns each copy before that.
+    /// </summary>
+    public Kind Around(MeshRecipe mesh, string color, int count, float radius, float y, Vector3 tilt = default, float startDegrees = 0f, Vector3? scale = null)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var a = startDegrees + 360f * i / count;
+            var r = a * MathF.PI / 180f;
+            Part(mesh, color, new Vector3(radius * MathF.Cos(r), y, -radius * MathF.Sin(r)), tilt with { Y = tilt.Y + a }, scale);
+        }
+
+        return this;
+    }
+
+    public Kind Sized(float size)
+    {
+        Size = size;
+        return this;
+    }
+
+    public Kind OwnedBy(string owner)
+    {
+        Owner = owner;
+        return this;
+    }
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
+using Pairloom.Tools.ContentGen.Dsl;
+
+namespace Pairloom.Tools.ContentGen;
+
+/// <summary>
+/// Turns a designed kind into the template the game loads: scaled so its longest side is the kind's size, centred on
+/// its bounds, numbers rounded to fixed decimals (so files are stable and short), and a collision hull computed.
+/// </summary>
+internal static class TemplateFinisher
+{
+    /// <summary>Hull points kept per template: enough to follow the shape, few enough for cheap collisions.</summary>
+    public const int MAX_HULL_POINTS = 48;
+
+    private const int DECIMALS = 4;
+
+    public static ObjectTemplate Finish(Kind kind)
+    {
+        try
+        {
+            return FinishChecked(kind);
+        }
+        catch (ArgumentException e)
+        {
+            throw new InvalidOperationException($"kind '{kind.Name}': {e.Message}", e);
+        }
+    }
+
+    private static ObjectTemplate FinishChecked(Kind kind)
+    {
+        if (kind.Parts.Count == 0) throw new InvalidOperationException($"kind '{kind.Name}' has no parts");
+        var designed = kind.Parts.Select(p => p with { Mesh = Round(p.Mesh) }).ToList();
+        var bounds = Combine(designed.Select(ToPart));
+        var longest = MathF.Max(bounds.Size.X, MathF.Max(bounds.Size.Y, bounds.Size.Z));
+        var k = kind.Size / longest;
+        var centre = bounds.Center;
+        var parts = designed.Select(p => ToPart(p with
+        {
+            Position = Round((p.Position - centre) * k),
+            Rotation = Round(p.Rotation),
+            Scale = Round(p.Scale * k),
+        })).ToList();
+
+        var combined = Combine(parts);
+        var hull = ConvexHull.Vertices(combined.Positions, MAX_HULL_POINTS).Select(Round).ToArray();
+        return new ObjectTemplate { Name = kind.Name, Owner = kind.Owner, Parts = parts, Hull = hull };
+    }
+
+    private static MeshData Combine(IEnumerable<TemplatePart> parts) => MeshComposer.Merge(parts.Select(p => (p.Mesh.Build(), p.LocalMatrix)));
+
+    private static TemplatePart ToPart(PartSpec p) => new()
+    {
+        Name = p.Name,
+        Mesh = p.Mesh,
+        Color = Color.FromHex(p.Color),
+        Position = p.Position,
+        Rotation = p.Rotation,
+        Scale = p.Scale,
+    };
+
+    private static MeshRecipe Round(MeshRecipe recipe) => new()
+    {
+        Kind = recipe.Kind,
+        Parameters = [.. recipe.Parameters.Select(Round)],
+        Points = recipe.Points?.Select(p => new Vector2(Round(p.X), Round(p.Y))).ToArray(),
+        Flat = recipe.Flat,
+    };
+
+    private static Vector3 Round(Vector3 v) => new(Round(v.X), Round(v.Y), Round(v.Z));
+
+    // Adding zero turns a rounded -0 into 0, so the same shape always prints the same digits.
+    private static float Round(float v) => MathF.Round(v, DECIMALS) + 0f;
+}
