@@ -19,6 +19,7 @@ public sealed class Font
     /// <summary>The TTF file's full path.</summary>
     public string Path { get; }
 
+    /// <summary>The file name without extension.</summary>
     public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
 
     /// <summary>The font at a path relative to the assets folder (the same object for the same path).</summary>
