@@ -61,13 +61,7 @@ public class GameState : Component
     }
 
     /// <summary>Slides the panel back to its resting anchors.</summary>
-    public virtual void GoBack()
-    {
-        Tweens.To(() => moveablePanel.AnchorMin, v => moveablePanel.AnchorMin = v, _anchorMin, 0.3f)
-            .SetEase(Ease.OutBack).SetUpdate(true).SetTarget(moveablePanel);
-        Tweens.To(() => moveablePanel.AnchorMax, v => moveablePanel.AnchorMax = v, _anchorMax, 0.3f)
-            .SetEase(Ease.OutBack).SetUpdate(true).SetTarget(moveablePanel);
-    }
+    public virtual void GoBack() => moveablePanel.GoBack(_anchorMin, _anchorMax, 0.3f, Ease.OutBack);
 
     public virtual void OnKeyBack() { }
 }
