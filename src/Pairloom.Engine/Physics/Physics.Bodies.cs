@@ -63,8 +63,15 @@ public static partial class Physics
     {
         if (c.Host != null) return;
         var rb = c.GameObject.GetComponent<Rigidbody>();
-        if (rb is { IsEnabledState: true } && rb.Host.Body != null) rb.Host.Add(c);
-        else AttachStatic(c);
+        if (rb is { IsEnabledState: true } && rb.Host.Body != null)
+        {
+            rb.Host.Add(c);
+            return;
+        }
+        if (rb == null && c.Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>() is { IsEnabledState: true } above)
+            Debug.LogWarning($"{c.GetType().Name} on '{c.GameObject.Name}' is static and will push '{above.GameObject.Name}' above it: " +
+                "put colliders on the rigid body's own object.");
+        AttachStatic(c);
     }
 
     internal static void RemoveCollider(Collider c)
