@@ -1,8 +1,10 @@
 using System.Numerics;
+using Pairloom.Audio;
 using Pairloom.Engine;
 using Pairloom.Engine.Meshes;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
+using Pairloom.Shell;
 using static Pairloom.App.Gallery.GalleryStyle;
 using static Pairloom.App.Gallery.GalleryWidgets;
 
@@ -32,6 +34,7 @@ public static class GalleryScene
     /// <summary>Builds the gallery's canvas into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
     {
+        AudioSystem.Init();
         var canvas = Canvas.Create("Gallery");
         var background = Fill("Background", canvas.Transform);
         var sky = Shape(background, Color.White);
@@ -42,9 +45,9 @@ public static class GalleryScene
         var content = Rect("Content", canvas.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 1920f));
 
         Title(content);
-        Buttons(Panel("Buttons", content, new Vector2(0f, -290f), new Vector2(1010f, 404f)));
-        TextsAndFills(Panel("Texts and fills", content, new Vector2(0f, -712f), new Vector2(1010f, 590f)));
-        ListAndIcons(Panel("List and icons", content, new Vector2(0f, -1322f), new Vector2(1010f, 576f)));
+        Buttons(Panel("Buttons", content, new Vector2(0f, -290f), new Vector2(1010f, 574f)));
+        TextsAndFills(Panel("Texts and fills", content, new Vector2(0f, -882f), new Vector2(1010f, 590f)));
+        ListAndIcons(Panel("List and icons", content, new Vector2(0f, -1492f), new Vector2(1010f, 406f)));
     }
 
     private static void Title(RectTransform content)
@@ -68,13 +71,14 @@ public static class GalleryScene
         locked.Interactable = false;
 
         var row = new Vector2(40f, -262f);
-        (Tones Tones, string Icon)[] icons = [(Secondary, "settings"), (Attention, "sound_on"), (Special, "pause"), (Warning, "close")];
+        (Tones Tones, string Icon)[] icons = [(Secondary, "settings"), (Attention, "restart"), (Special, "pause"), (Warning, "close")];
         foreach (var (tones, icon) in icons)
         {
             Button(icon, panel, new Vector2(0f, 1f), row, new Vector2(112f, 112f), tones, null, icon, ICON_BUTTON_RADIUS);
             row.X += 140f;
         }
         Counter(panel, new Vector2(1f, 1f), new Vector2(-56f, -276f), 300f, "coin", "1,250");
+        GalleryGameButtons.Build(panel, new Vector2(40f, -424f));
     }
 
     private static void TextsAndFills(RectTransform panel)
@@ -150,7 +154,7 @@ public static class GalleryScene
     private static void ListAndIcons(RectTransform panel)
     {
         Heading(panel, "Scroll list and icons");
-        var viewport = Rect("Viewport", panel, new Vector2(0f, 1f), new Vector2(36f, -96f), new Vector2(520f, 462f));
+        var viewport = Rect("Viewport", panel, new Vector2(0f, 1f), new Vector2(36f, -96f), new Vector2(500f, 292f));
         var well = Shape(viewport, Card.Shade, 32f, CHIP_OUTLINE);
         well.Color = Color.FromHex("#F4F0FB");
         viewport.GameObject.AddComponent<RectMask>();
@@ -161,13 +165,14 @@ public static class GalleryScene
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Content = contentRect;
 
-        const int COLUMNS = 5;
-        const float PITCH = 78f;
-        var grid = Rect("Icons", panel, new Vector2(1f, 1f), new Vector2(-38f, -94f), new Vector2(COLUMNS * PITCH, 6 * PITCH));
+        const int COLUMNS = 7;
+        const float PITCH = 62f;
+        int rows = (Icons.Length + COLUMNS - 1) / COLUMNS;
+        var grid = Rect("Icons", panel, new Vector2(1f, 1f), new Vector2(-38f, -106f), new Vector2(COLUMNS * PITCH, rows * PITCH));
         for (int i = 0; i < Icons.Length; i++)
         {
             var at = new Vector2((i % COLUMNS + 0.5f) * PITCH, -(i / COLUMNS + 0.5f) * PITCH);
-            Icon(Icons[i], grid, new Vector2(0.5f, 0.5f), at + new Vector2(-COLUMNS * PITCH * 0.5f, 3f * PITCH), 72f);
+            Icon(Icons[i], grid, new Vector2(0.5f, 0.5f), at + new Vector2(-COLUMNS * PITCH * 0.5f, rows * PITCH * 0.5f), 56f);
         }
     }
 
@@ -192,11 +197,13 @@ public static class GalleryScene
     private static void Heading(RectTransform panel, string title) =>
         Label(title, panel, new Vector2(0f, 1f), new Vector2(44f, -24f), new Vector2(800f, 64f), 56f, Ink, align: HorizontalAlignment.Left);
 
-    /// <summary>What a held button looks like: its face sunk onto the lip and darkened.</summary>
+    /// <summary>What a held button looks like, kept still: its face sunk onto the lip and darkened.</summary>
     private static void ShowPressed(Button button)
     {
-        var face = (RectTransform)button.Transform.Find("Face")!;
-        face.AnchoredPosition = new Vector2(0f, -LIP);
+        var press = button.GetComponent<GButton>()!;
+        press.canPlaySoundInActive = false;
+        var face = press.graphic!;
+        face.AnchoredPosition = new Vector2(0f, -press.yOffset);
         foreach (var image in face.GameObject.GetComponentsInChildren<Image>()) image.Color *= PressedTint;
         button.Interactable = false;
         button.Colors = button.Colors with { Disabled = Color.White };
