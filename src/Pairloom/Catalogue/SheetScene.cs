@@ -68,6 +68,9 @@ public static class SheetScene
         var go = new GameObject("Sheet Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
+        // Everything stands between the two depths: a tight range keeps the depth buffer as fine as the game's.
+        camera.NearClipPlane = KIND_DEPTH / 2f;
+        camera.FarClipPlane = CARD_DEPTH * 1.25f;
         camera.BackgroundColor = Background;
         go.Transform.EulerAngles = new Vector3(CAMERA_PITCH, CAMERA_YAW, 0f);
         return camera;
