@@ -43,6 +43,13 @@ internal sealed class Kind(string name)
         return Part(mesh, color, at with { X = -at.X }, rot with { Y = -rot.Y, Z = -rot.Z }, scale);
     }
 
+    /// <summary>Adds the part and its mirror image across the XY plane (for kinds that face +X: eyes and legs on both flanks).</summary>
+    public Kind PairZ(MeshRecipe mesh, string color, Vector3 at, Vector3 rot = default, Vector3? scale = null)
+    {
+        Part(mesh, color, at, rot, scale);
+        return Part(mesh, color, at with { Z = -at.Z }, rot with { X = -rot.X, Y = -rot.Y }, scale);
+    }
+
     /// <summary>
     /// Adds <paramref name="count"/> copies spaced evenly around the Y axis at <paramref name="radius"/>, each turned so
     /// its own +X points outward; <paramref name="tilt"/> (Euler degrees) turns each copy before that.
