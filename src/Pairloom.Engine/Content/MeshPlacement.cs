@@ -39,10 +39,13 @@ public sealed class MeshPlacement : IEquatable<MeshPlacement>
         return Mesh.Validate();
     }
 
+    /// <summary>Same recipe and transform.</summary>
     public bool Equals(MeshPlacement? other) =>
         other is not null && Mesh.Equals(other.Mesh) && Position == other.Position && Rotation == other.Rotation && Scale == other.Scale;
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => Equals(obj as MeshPlacement);
 
+    /// <inheritdoc/>
     public override int GetHashCode() => HashCode.Combine(Mesh, Position, Rotation, Scale);
 }

@@ -24,6 +24,7 @@ namespace Pairloom.Engine;
 /// </summary>
 public sealed class MeshRecipe : IEquatable<MeshRecipe>
 {
+    /// <summary>Generator kind names, as written in template files.</summary>
     public const string BOX = "box";
     public const string SPHERE = "sphere";
     public const string HEMISPHERE = "hemisphere";
@@ -75,22 +76,30 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
     public static MeshRecipe Box(float x, float y, float z, float radius = 0f, int edgeSegments = 2) =>
         radius > 0f ? Make(BOX, [x, y, z, radius, edgeSegments]) : Make(BOX, [x, y, z]);
 
+    /// <summary>A UV sphere centred on the origin.</summary>
     public static MeshRecipe Sphere(float radius, int segments = 16, int rings = 8) => Make(SPHERE, [radius, segments, rings]);
 
+    /// <summary>A dome standing on its flat face at y = 0.</summary>
     public static MeshRecipe Hemisphere(float radius, int segments = 16, int rings = 4) => Make(HEMISPHERE, [radius, segments, rings]);
 
+    /// <summary>A capped cylinder centred on the origin, along Y.</summary>
     public static MeshRecipe Cylinder(float radius, float height, int segments = 16) => Make(CYLINDER, [radius, height, segments]);
 
+    /// <summary>A cone (or, with a top radius, a truncated cone) centred on the origin, tip up.</summary>
     public static MeshRecipe Cone(float bottomRadius, float height, int segments = 16, float topRadius = 0f) =>
         topRadius > 0f ? Make(CONE, [bottomRadius, height, segments, topRadius]) : Make(CONE, [bottomRadius, height, segments]);
 
+    /// <summary>A ring in the XZ plane.</summary>
     public static MeshRecipe Torus(float majorRadius, float minorRadius, int majorSegments = 16, int minorSegments = 8) =>
         Make(TORUS, [majorRadius, minorRadius, majorSegments, minorSegments]);
 
+    /// <summary>A capsule centred on the origin, along Y, tip to tip <paramref name="height"/>.</summary>
     public static MeshRecipe Capsule(float radius, float height, int segments = 16, int rings = 4) => Make(CAPSULE, [radius, height, segments, rings]);
 
+    /// <summary>A profile turned around Y (see <see cref="Meshes.LatheMesh.Create"/>).</summary>
     public static MeshRecipe Lathe(IReadOnlyList<Vector2> profile, int segments = 16) => Make(LATHE, [segments], profile);
 
+    /// <summary>An outline pushed along Z (see <see cref="Meshes.ExtrusionMesh.Create"/>).</summary>
     public static MeshRecipe Extrude(IReadOnlyList<Vector2> outline, float depth, float bevel = 0f) =>
         bevel > 0f ? Make(EXTRUDE, [depth, bevel], outline) : Make(EXTRUDE, [depth], outline);
 
@@ -193,13 +202,16 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
         return Flat ? MeshFacets.Flatten(mesh) : mesh;
     }
 
+    /// <summary>Same kind, numbers, points, children and shading.</summary>
     public bool Equals(MeshRecipe? other) =>
         other is not null && Kind == other.Kind && Flat == other.Flat &&
         _params.AsSpan().SequenceEqual(other._params) && _points.AsSpan().SequenceEqual(other._points) &&
         _children.AsSpan().SequenceEqual(other._children);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => Equals(obj as MeshRecipe);
 
+    /// <inheritdoc/>
     public override int GetHashCode()
     {
         var hash = new HashCode();
@@ -211,6 +223,7 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
         return hash.ToHashCode();
     }
 
+    /// <summary>A short description for logs and test messages.</summary>
     public override string ToString() =>
         $"{Kind}({string.Join(", ", _params)}){(_points.Length > 0 ? $" {_points.Length} points" : "")}{(_children.Length > 0 ? $" {_children.Length} children" : "")}{(Flat ? " flat" : "")}";
 }
