@@ -78,7 +78,7 @@ internal static class TemplateFinisher
 
     private static MeshData Combine(IEnumerable<TemplatePart> parts) => MeshComposer.Merge(parts.Select(p => (p.Mesh.Build(), p.LocalMatrix)));
 
-    private static TemplatePart ToPart(PartSpec p) => new()
+    private static TemplatePart ToPart(PartDesign p) => new()
     {
         Name = p.Name,
         Mesh = p.Mesh,

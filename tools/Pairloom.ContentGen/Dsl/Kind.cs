@@ -12,7 +12,7 @@ internal sealed class Kind(string name)
     /// <summary>How long the longest side of a finished kind is, by default.</summary>
     public const float DEFAULT_SIZE = 1.1f;
 
-    private readonly List<PartSpec> _parts = [];
+    private readonly List<PartDesign> _parts = [];
 
     public string Name { get; } = name;
 
@@ -20,12 +20,12 @@ internal sealed class Kind(string name)
 
     public string? Owner { get; private set; }
 
-    public IReadOnlyList<PartSpec> Parts => _parts;
+    public IReadOnlyList<PartDesign> Parts => _parts;
 
     /// <summary>Adds a part; <paramref name="rot"/> in Euler degrees (Z, then X, then Y).</summary>
     public Kind Part(MeshRecipe mesh, string color, Vector3 at = default, Vector3 rot = default, Vector3? scale = null, string? name = null)
     {
-        _parts.Add(new PartSpec(mesh, color, at, rot, scale ?? Vector3.One, name));
+        _parts.Add(new PartDesign(mesh, color, at, rot, scale ?? Vector3.One, name));
         return this;
     }
 

@@ -46,7 +46,7 @@ internal static class DrinksPack
             .Part(Dome(0.26f, 12, 2), WHITE, V(0, 0.64f, 0), scale: V(1, 0.3f, 1))
             .Part(Cyl(0.03f, 0.4f, 5), MAGENTA, V(0.05f, 0.84f, 0), V(0, 0, -10))
             .PartAt(Bead(0.05f), CHOCOLATE, V(0.1f, 0.08f, 0.12f), V(-0.12f, 0.08f, 0.1f), V(0f, 0.08f, -0.14f), V(0.14f, 0.1f, -0.06f), V(-0.06f, 0.14f, 0.15f));
-        yield return new Kind("thermos")
+        yield return new Kind("vacuum_flask")
             .Part(Cyl(0.17f, 0.72f, 10), MAGENTA, V(0, 0.36f, 0))
             .Part(Cyl(0.18f, 0.18f, 10), CHARCOAL, V(0, 0.8f, 0))
             .PartAt(Ring(0.17f, 0.02f, 10, 3), SILVER, V(0, 0.1f, 0), V(0, 0.62f, 0))

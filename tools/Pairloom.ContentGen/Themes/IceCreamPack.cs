@@ -19,7 +19,7 @@ internal static class IceCreamPack
             .Part(Ball(0.2f, 10, 5), CREAM, V(0.12f, 0.48f, 0.04f))
             .Part(Dome(0.16f, 10, 2), WHITE, V(0.02f, 0.6f, 0), scale: V(1, 0.8f, 1))
             .Part(Knob(0.06f), CHERRY, V(0.02f, 0.75f, 0));
-        yield return new Kind("popsicle")
+        yield return new Kind("ice_lolly")
             .Part(Slab(Outline.RoundRect(0.4f, 0.7f, 0.18f, 3), 0.16f, 0.05f), RED, V(0, 0.2f, 0))
             .Part(Slab(Outline.RoundRect(0.42f, 0.12f, 0.04f, 1), 0.17f, 0f), WHITE, V(0, 0.06f, 0))
             .Part(Bevel(0.1f, 0.36f, 0.04f, 0.015f), WOOD, V(0, -0.3f, 0));
