@@ -38,7 +38,8 @@ internal static class Bits
         var y = Vector3.Transform(Vector3.UnitY, rotation);
         var z = Vector3.Transform(Vector3.UnitZ, rotation);
         const float deg = 180f / MathF.PI;
-        return new Vector3(MathF.Asin(Math.Clamp(-z.Y, -1f, 1f)) * deg, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
+        // Pitch by atan2 rather than asin: asin loses most of its precision right where wings lie flat, at ±90°.
+        return new Vector3(MathF.Atan2(-z.Y, MathF.Sqrt(z.X * z.X + z.Z * z.Z)) * deg, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
     }
 
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, applied after <paramref name="first"/> (Euler degrees).</summary>
