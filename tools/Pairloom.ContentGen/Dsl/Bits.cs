@@ -39,7 +39,11 @@ internal static class Bits
         var z = Vector3.Transform(Vector3.UnitZ, rotation);
         const float deg = 180f / MathF.PI;
         // Pitch by atan2 rather than asin: asin loses most of its precision right where wings lie flat, at ±90°.
-        return new Vector3(MathF.Atan2(-z.Y, MathF.Sqrt(z.X * z.X + z.Z * z.Z)) * deg, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
+        var level = MathF.Sqrt(z.X * z.X + z.Z * z.Z);
+        var pitch = MathF.Atan2(-z.Y, level) * deg;
+        // With Z straight up or down, yaw and roll turn about the same axis: put it all into yaw.
+        if (level < 1e-5f) return new Vector3(pitch, MathF.Atan2(-x.Z, x.X) * deg, 0f);
+        return new Vector3(pitch, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
     }
 
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, applied after <paramref name="first"/> (Euler degrees).</summary>
