@@ -12,7 +12,7 @@ internal sealed class Kind(string name)
     /// <summary>How long the longest side of a finished kind is, by default.</summary>
     public const float DEFAULT_SIZE = 1.1f;
 
-    private readonly List<PartSpec> _parts = [];
+    private readonly List<PartDesign> _parts = [];
 
     public string Name { get; } = name;
 
@@ -20,12 +20,12 @@ internal sealed class Kind(string name)
 
     public string? Owner { get; private set; }
 
-    public IReadOnlyList<PartSpec> Parts => _parts;
+    public IReadOnlyList<PartDesign> Parts => _parts;
 
     /// <summary>Adds a part; <paramref name="rot"/> in Euler degrees (Z, then X, then Y).</summary>
     public Kind Part(MeshRecipe mesh, string color, Vector3 at = default, Vector3 rot = default, Vector3? scale = null, string? name = null)
     {
-        _parts.Add(new PartSpec(mesh, color, at, rot, scale ?? Vector3.One, name));
+        _parts.Add(new PartDesign(mesh, color, at, rot, scale ?? Vector3.One, name));
         return this;
     }
 
@@ -43,6 +43,13 @@ internal sealed class Kind(string name)
         return Part(mesh, color, at with { X = -at.X }, rot with { Y = -rot.Y, Z = -rot.Z }, scale);
     }
 
+    /// <summary>Adds the part and its mirror image across the XY plane (for kinds that face +X: eyes and legs on both flanks).</summary>
+    public Kind PairZ(MeshRecipe mesh, string color, Vector3 at, Vector3 rot = default, Vector3? scale = null)
+    {
+        Part(mesh, color, at, rot, scale);
+        return Part(mesh, color, at with { Z = -at.Z }, rot with { X = -rot.X, Y = -rot.Y }, scale);
+    }
+
     /// <summary>
     /// Adds <paramref name="count"/> copies spaced evenly around the Y axis at <paramref name="radius"/>, each turned so
     /// its own +X points outward; <paramref name="tilt"/> (Euler degrees) turns each copy before that.
@@ -54,6 +61,24 @@ internal sealed class Kind(string name)
             var a = startDegrees + 360f * i / count;
             var r = a * MathF.PI / 180f;
             Part(mesh, color, new Vector3(radius * MathF.Cos(r), y, -radius * MathF.Sin(r)), tilt with { Y = tilt.Y + a }, scale);
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A chain of rounded rods along <paramref name="path"/>, one per span, cycling through the colours: candy canes,
+    /// bent wires, caterpillars.
+    /// </summary>
+    public Kind Rods(float radius, string[] colors, params Vector2[] path)
+    {
+        for (var i = 0; i < path.Length - 1; i++)
+        {
+            var a = new Vector3(path[i], 0f);
+            var b = new Vector3(path[i + 1], 0f);
+            var d = b - a;
+            var length = d.Length();
+            Part(MeshRecipe.Capsule(radius, length + 2f * radius, 8, 1), colors[i % colors.Length], (a + b) / 2f, Bits.Facing(d));
         }
 
         return this;
