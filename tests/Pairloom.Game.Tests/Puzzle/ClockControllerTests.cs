@@ -3,6 +3,7 @@ using Pairloom.Audio;
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
 using Pairloom.Game.Tests.Shell;
+using Pairloom.Progress;
 using Pairloom.Puzzle;
 using Pairloom.Scenes;
 using Pairloom.Shell;
@@ -11,20 +12,15 @@ namespace Pairloom.Game.Tests.Puzzle;
 
 public class ClockControllerTests : IDisposable
 {
-    // The level controller and the HUD are not built yet: their seams write these trace lines when called.
-    private const string CLEAR_SAVE_GAME = "GameManager.ClearSaveGame (seam)";
-    private const string ON_TIME_UP = "GameManager.OnTimeUp (seam)";
-    private const string AFTER_CLOCK_ADD_STAR = "GameManager.AfterClockAddStar (seam)";
+    // The booster buttons are not built yet: the in-game screen's seam writes this line when asked to refresh them.
     private const string UPDATE_BOOSTER_UI = "StateGame.UpdateBoosterUI (seam)";
-    private const string ADD_STAR_ON_CLEAR = "StateGame.AddStarOnClear (seam)";
-    private const string TIME_UP_ENTERED = "TimeUp popup entered";
 
     private readonly HeadlessHost _host = new();
     private readonly ClockController _clock;
+    private readonly GameManager _game;
     private readonly RecordingPopup _timeUp;
-
-    /// <summary>What the clock called on the level controller and the HUD, and the popup's entry, in order.</summary>
-    private readonly List<string> _calls = new();
+    private readonly RecordingPopup _starMultiple;
+    private readonly List<string> _boosterRefreshes = new();
 
     public ClockControllerTests()
     {
@@ -32,42 +28,51 @@ public class ClockControllerTests : IDisposable
         _host.Boot(MainScene.BUILD_INDEX);
         AudioSystem.Init();
         _timeUp = ScreenBuilder.Build<RecordingPopup>(ClockController.TIME_UP_POPUP, ScreenBuilder.POPUP_ORDER);
-        _timeUp.WhenEntered = () => _calls.Add(TIME_UP_ENTERED);
-        StateManager.I.popups = [_timeUp];
-        Debug.MessageLogged += RecordCall;
+        _starMultiple = ScreenBuilder.Build<RecordingPopup>("StarMultiple", ScreenBuilder.POPUP_ORDER);
+        StateManager.I.popups = [_timeUp, _starMultiple];
+        Debug.MessageLogged += RecordBoosterRefresh;
+
+        // The level controller is only called here, never started: an inactive one holds the level's state.
+        var controller = new GameObject("GameManager");
+        controller.SetActive(false);
+        _game = controller.AddComponent<GameManager>();
+        _game.currentLevel = 4;
+        _game.OnResume();
 
         var hud = Canvas.Create("Hud").RectTransform;
         _clock = new GameObject("Clock").AddComponent<ClockController>();
         _clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100)), "", 64, Color.White);
         _clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.White);
         _clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        _game.ClockController = _clock;
         _host.Step();
-        _calls.Clear();
     }
 
     public void Dispose()
     {
-        Debug.MessageLogged -= RecordCall;
+        Debug.MessageLogged -= RecordBoosterRefresh;
         _host.Dispose();
     }
 
-    private void RecordCall(LogEntry entry)
+    private void RecordBoosterRefresh(LogEntry entry)
     {
-        if (entry.Message.EndsWith("(seam)", StringComparison.Ordinal)) _calls.Add(entry.Message);
+        if (entry.Message == UPDATE_BOOSTER_UI) _boosterRefreshes.Add(entry.Message);
     }
 
-    private int Stars => _calls.Count(c => c == ADD_STAR_ON_CLEAR);
+    private int Stars => StateManager.I.StateGame!.StarCount;
 
     private string Shown => _clock.TimeText.Value;
 
     private float OverlayAlpha => _clock.FreezeImage.Color.A;
 
+    private static int Ticking => AudioSystem.sfxs.Count(e => e.Name == ClockController.TICK_SOUND);
+
     private IEnumerable<RecordingAudioDevice.PlayRecord> Plays(string clip) => _host.AudioDevice.Plays.Where(p => p.ClipName == clip);
 
-    /// <summary>One frame of play as the level controller runs it: the clock advances by the frame time.</summary>
+    /// <summary>One frame as the level controller's loop runs it: the clock advances unless play is blocked.</summary>
     private void PlayFrame()
     {
-        _clock._Update(_host.FrameSeconds);
+        if (!_game.DisableTouch) _clock._Update(_host.FrameSeconds);
         _host.Step();
     }
 
@@ -106,7 +111,7 @@ public class ClockControllerTests : IDisposable
         Assert.Equal("00:42", Shown);
         _host.RunSeconds(0.5f);
         Assert.Equal(0f, OverlayAlpha); // the fade-in of the earlier freeze was stopped
-        Assert.Equal(2, _calls.Count(c => c == UPDATE_BOOSTER_UI));
+        Assert.Equal(2, _boosterRefreshes.Count);
         _clock._Reset();
         Assert.Equal("00:00", Shown);
     }
@@ -118,9 +123,9 @@ public class ClockControllerTests : IDisposable
         var shownAtTicks = new List<string>();
         while (!_clock.IsTimeUp)
         {
-            int before = AudioSystem.sfxs.Count;
+            int before = Ticking;
             _clock._Update(_host.FrameSeconds);
-            if (AudioSystem.sfxs.Count > before) shownAtTicks.Add(Shown);
+            if (Ticking > before) shownAtTicks.Add(Shown);
             _host.Step();
         }
         _host.Step();
@@ -146,20 +151,23 @@ public class ClockControllerTests : IDisposable
     [Fact]
     public void Time_up_clears_the_save_opens_the_popup_then_stops_play_once()
     {
+        GameData.SaveGame("{\"remainTime\":1}");
+        (bool Saved, bool Blocked)? atPopup = null;
+        _timeUp.WhenEntered = () => atPopup = (GameData.HasSaveGame(), _game.DisableTouch);
         _clock.Init(1f, 1f);
-        _calls.Clear();
-        while (!_clock.IsTimeUp)
-        {
-            Assert.Empty(_calls); // nothing before the frame that reaches zero
-            PlayFrame();
-        }
-        _host.RunSeconds(1f); // the level controller no longer advances the clock
 
-        Assert.Equal([CLEAR_SAVE_GAME, TIME_UP_ENTERED, ON_TIME_UP], _calls);
+        PlaySeconds(0.95f);
+        Assert.Null(atPopup);
+        PlaySeconds(3f); // the frame loop stops advancing the clock at time up
+
+        Assert.True(_clock.IsTimeUp);
+        Assert.Equal((false, false), atPopup); // the save went first; play was stopped after the popup opened
+        Assert.True(_game.DisableTouch);
         Assert.Equal(["enter:True"], _timeUp.Calls);
+        Assert.Single(Plays("ClockEnd"));
         Assert.Equal("00:00", Shown);
 
-        _clock.Init(60f, 60f); // a continue
+        _game.OnContinue();
         Assert.False(_clock.IsTimeUp);
         Assert.Equal("01:00", Shown);
     }
@@ -186,7 +194,8 @@ public class ClockControllerTests : IDisposable
         }
         Assert.InRange(frozenFrames * _host.FrameSeconds, 10f, 10.05f);
         Assert.False(_clock.IsTimeUp);
-        Assert.Contains(UPDATE_BOOSTER_UI, _calls);
+        Assert.Single(_boosterRefreshes.Skip(1)); // the end of the freeze, after Init's
+
         _host.RunSeconds(0.35f);
         Assert.Equal(0f, OverlayAlpha, 3);
 
@@ -204,20 +213,18 @@ public class ClockControllerTests : IDisposable
     [InlineData(0f, 0)]
     public void A_clear_gives_a_star_for_every_full_or_started_30_seconds_left(float remaining, int stars)
     {
-        GameManager.I.currentLevel = 4;
         _clock.Init(remaining, 90f);
         _clock.OnClear();
-        _host.RunSeconds(2f);
+        _host.RunSeconds(2.5f);
 
         Assert.Equal(stars, Stars);
         Assert.Equal((0f, "00:00"), (_clock.RemainTime, Shown));
-        Assert.Equal(AFTER_CLOCK_ADD_STAR, _calls[^1]);
+        Assert.Equal(["enter:True"], _starMultiple.Calls); // the level controller took over
     }
 
     [Fact]
     public void The_award_waits_half_a_second_then_counts_ten_seconds_a_frame_and_hands_over_half_a_second_later()
     {
-        GameManager.I.currentLevel = 4;
         _clock.Init(65f, 90f);
         _clock.StartFreeze();
         _clock.OnClear();
@@ -236,16 +243,17 @@ public class ClockControllerTests : IDisposable
         Assert.Equal(["00:55", "00:45", "00:35", "00:25", "00:15", "00:05", "00:05", "00:05", "00:00"], shown.SkipWhile(s => s == "01:05"));
         Assert.Equal(3, Stars);
 
-        _host.RunSeconds(0.45f);
-        Assert.DoesNotContain(AFTER_CLOCK_ADD_STAR, _calls);
+        // Half a second to the level controller, which waits another half before the next screen.
+        _host.RunSeconds(0.95f);
+        Assert.Empty(_starMultiple.Calls);
         _host.RunSeconds(0.1f);
-        Assert.Single(_calls, c => c == AFTER_CLOCK_ADD_STAR);
+        Assert.Equal(["enter:True"], _starMultiple.Calls);
     }
 
     [Fact]
     public void On_the_tutorial_the_award_starts_at_once()
     {
-        GameManager.I.currentLevel = 0;
+        _game.currentLevel = 0;
         _clock.Init(65f, 65f);
         _clock.OnClear();
 

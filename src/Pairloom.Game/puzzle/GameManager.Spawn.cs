@@ -1,0 +1,154 @@
+using System.Collections;
+using System.Numerics;
+using Pairloom.Audio;
+using Pairloom.Content;
+using Pairloom.Engine;
+using Pairloom.Engine.Tweening;
+using Pairloom.Services.Haptics;
+using Pairloom.Shell;
+
+namespace Pairloom.Puzzle;
+
+public sealed partial class GameManager
+{
+    private const float PILE_HEAD_PUSH = 400f;
+    private const int BUTTERFLY_KINDS = 4;
+    private const int NEW_PACK_SIZE = 8;
+
+    /// <summary>
+    /// Pours a level: the chain swings out above the play area, the level's pairs are made and shuffled, and
+    /// the pile head shoots them out, one in the first frame and two in every later one, while it is pushed
+    /// about; then the chain swings back and play begins.
+    /// </summary>
+    private IEnumerator SpawnDragableObject(int objectCount, int startIndex, int specificPackIndex)
+    {
+        isSpawning = true;
+        int butterfliesCount = LevelHasButterflies(currentLevel + 1) ? BUTTERFLY_KINDS : 0;
+        if (IsSpecialPack(specificPackIndex))
+            objectCount = Math.Min(objectCount, Catalogue.SpecialPackObjects(specificPackIndex).Count);
+        yield return Wait.Seconds(0.1f);
+
+        ResetChain();
+        yield return Wait.Seconds(0.1f);
+
+        PileParent.SetActive(true);
+        var anchor = Piles[0].Transform;
+        anchor.Position = OriginalPilePos;
+        yield return anchor.MoveTo(ToPilePos, 0.5f).WaitForCompletion();
+        yield return Wait.Seconds(0.3f);
+
+        var pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
+        for (int index = 0; index < objectCount; index++)
+        {
+            SpawnPileObject(index, startIndex, butterfliesCount, specificPackIndex);
+            SpawnPileObject(index, startIndex, butterfliesCount, specificPackIndex);
+        }
+        yield return null;
+
+        dragableObjects.Shuffle();
+        yield return null;
+
+        var head = PileHead.Transform;
+        for (int i = 0; i < dragableObjects.Count; i++)
+        {
+            dragableObjects[i].InitStep2(head.Position, Vector3.Zero, head, false);
+            if (i % 2 == 0) yield return null;
+            PushPileHead();
+            VibrateManager.I.Haptic(HapticType.LightImpact);
+        }
+
+        Destroy(pouringSound);
+        anchor.MoveTo(OriginalPilePos, 0.5f).SetDelay(0.3f).OnComplete(() =>
+        {
+            PileParent.SetActive(false);
+            isSpawning = false;
+            TutorialManager.I.CheckAndShowBoosterTut();
+            UpdatePairCount();
+        });
+    }
+
+    /// <summary>The chain hangs straight down from its fixed end, one unit a segment, at rest.</summary>
+    private void ResetChain()
+    {
+        for (int i = 0; i < Piles.Length; i++)
+        {
+            var segment = Piles[i];
+            segment.Velocity = Vector3.Zero;
+            segment.AngularVelocity = Vector3.Zero;
+            segment.Transform.Rotation = Quaternion.Identity;
+            if (i > 0) segment.Transform.Position = Piles[i - 1].Transform.Position + new Vector3(0f, -1f, 0f);
+        }
+    }
+
+    /// <summary>A push of 400 in a random horizontal direction, so the pile head swings and spreads the pile.</summary>
+    private void PushPileHead()
+    {
+        var direction = new Vector3(Rng.Range(-PILE_HEAD_PUSH, PILE_HEAD_PUSH), 0f, Rng.Range(-PILE_HEAD_PUSH, PILE_HEAD_PUSH));
+        if (direction.LengthSquared() < 1e-6f) return;
+        PileHead.AddForce(Vector3.Normalize(direction) * PILE_HEAD_PUSH);
+    }
+
+    /// <summary>
+    /// One object of pair <paramref name="index"/>, inactive and frozen, appended to the list: from the level's
+    /// special pack; else from the newest pack for the first 8 pairs when it holds exactly 8; then up to
+    /// <paramref name="butterfliesCount"/> butterfly kinds; then the ordinary catalogue from
+    /// <paramref name="startIndex"/> on.
+    /// </summary>
+    private void SpawnPileObject(int index, int startIndex, int butterfliesCount, int specificPackIndex)
+    {
+        ITemplate? template;
+        int pairIndex = index;
+        bool butterfly = false;
+        if (IsSpecialPack(specificPackIndex))
+        {
+            var pack = Catalogue.SpecialPackObjects(specificPackIndex);
+            pairIndex = index % pack.Count;
+            template = pack[pairIndex];
+        }
+        else
+        {
+            var newPack = Catalogue.TempTemplates;
+            bool hasNewPack = newPack.Count == NEW_PACK_SIZE;
+            int j = hasNewPack ? index - NEW_PACK_SIZE : index;
+            if (hasNewPack && index < NEW_PACK_SIZE)
+            {
+                template = newPack[index];
+            }
+            else if (j < butterfliesCount)
+            {
+                template = Wrap(Catalogue.ButterflyTemplates, index + startIndex);
+                butterfly = true;
+            }
+            else
+            {
+                template = Wrap(Catalogue.Templates, j + startIndex);
+            }
+        }
+        AddToBoard(template, pairIndex, specificPackIndex, butterfly);
+    }
+
+    /// <summary>An instance of <paramref name="template"/> from the pool with pair index <paramref name="pairIndex"/>, appended to the list.</summary>
+    private DragableObject? AddToBoard(ITemplate? template, int pairIndex, int specificPackIndex, bool butterfly)
+    {
+        var instance = GPoolManager.I.Spawn(template);
+        if (instance == null) return null;
+        var drag = instance.GetComponent<DragableObject>();
+        if (drag == null)
+        {
+            drag = instance.AddComponent<DragableObject>();
+            drag.OnFirstSpawn(specificPackIndex, butterfly);
+        }
+        drag.InitStep1(pairIndex);
+        dragableObjects.Add(drag);
+        return drag;
+    }
+
+    private bool IsSpecialPack(int specificPackIndex) => specificPackIndex >= 0 && specificPackIndex < Catalogue.SpecialPackCount;
+
+    // Without butterfly kinds in the catalogue a butterfly level pours ordinary kinds only.
+    private bool LevelHasButterflies(int level) => LevelManager.HasButterflyOnLevel(level) && Catalogue.ButterflyTemplates.Count > 0;
+
+    /// <summary>The template at <paramref name="position"/> counted round the list; none from an empty list.</summary>
+    private static ITemplate? Wrap(IReadOnlyList<ITemplate> list, int position) =>
+        list.Count == 0 ? null : list[(position % list.Count + list.Count) % list.Count];
+}
