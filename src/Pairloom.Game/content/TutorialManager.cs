@@ -12,7 +12,7 @@ namespace Pairloom.Content;
 /// <remarks>
 /// The instruction lines, the demonstrating hand, the praise after the first match and the booster
 /// tutorials are not built yet: their members are the hooks the level controller and the matching call at
-/// the right moments, and they show nothing. <see cref="IsTutorialBooster"/> therefore never holds the game.
+/// the right moments, and they show nothing. No booster tutorial sets <see cref="IsTutorialBooster"/> yet.
 /// </remarks>
 public sealed class TutorialManager : SingletonMono<TutorialManager>
 {
@@ -38,6 +38,8 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
 
     /// <summary>True while a booster tutorial holds the game.</summary>
     public bool IsTutorialBooster() => _isTutorialBooster;
+
+    public void SetTutorialBooster(bool showing) => _isTutorialBooster = showing;
 
     /// <summary>Lays out the first level: two upright objects of each tutorial kind at the fixed places, added to the board.</summary>
     public void SpawnTutorial()

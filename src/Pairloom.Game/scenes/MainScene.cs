@@ -6,7 +6,7 @@ using Pairloom.Shell;
 
 namespace Pairloom.Scenes;
 
-/// <summary>The main scene: the screens, the state machine that switches them and its input shield.</summary>
+/// <summary>The main scene: the play area and its level controller, the screens, the state machine that switches them and its input shield.</summary>
 public static class MainScene
 {
     public const int BUILD_INDEX = 1;
@@ -18,6 +18,14 @@ public static class MainScene
     {
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
+        var board = BoardLayout.Build();
+        board.StateGameRectTransform = (RectTransform)game.Transform;
+        if (board.StarGate != null && home.GbuttonPlay != null)
+        {
+            // The play button's picture is the gate's back panel in the 3D scene.
+            home.GbuttonPlay.graphic = board.StarGate.Back;
+            board.StarGate.ButtonPlay = home.GbuttonPlay;
+        }
 
         var manager = new GameObject("StateManager").AddComponent<StateManager>();
         manager.StateHome = home;

@@ -20,7 +20,7 @@ public class ClockControllerTests : IDisposable
     private readonly GameManager _game;
     private readonly RecordingPopup _timeUp;
     private readonly RecordingPopup _starMultiple;
-    private readonly List<string> _boosterRefreshes = new();
+    private int _boosterRefreshes;
 
     public ClockControllerTests()
     {
@@ -32,20 +32,18 @@ public class ClockControllerTests : IDisposable
         StateManager.I.popups = [_timeUp, _starMultiple];
         Debug.MessageLogged += RecordBoosterRefresh;
 
-        // The level controller is only called here, never started: an inactive one holds the level's state.
-        var controller = new GameObject("GameManager");
-        controller.SetActive(false);
-        _game = controller.AddComponent<GameManager>();
-        _game.currentLevel = 4;
-        _game.OnResume();
-
         var hud = Canvas.Create("Hud").RectTransform;
         _clock = new GameObject("Clock").AddComponent<ClockController>();
         _clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100)), "", 64, Color.White);
         _clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.White);
         _clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        // The main scene's level controller, on the fifth level. Its frame loop advances the clock only once a
+        // test lets play run (OnResume), so tests that advance the clock by hand do it alone.
+        _game = GameManager.I;
+        _game.currentLevel = 4;
         _game.ClockController = _clock;
         _host.Step();
+        _boosterRefreshes = 0;
     }
 
     public void Dispose()
@@ -56,7 +54,7 @@ public class ClockControllerTests : IDisposable
 
     private void RecordBoosterRefresh(LogEntry entry)
     {
-        if (entry.Message == UPDATE_BOOSTER_UI) _boosterRefreshes.Add(entry.Message);
+        if (entry.Message == UPDATE_BOOSTER_UI) _boosterRefreshes++;
     }
 
     private int Stars => StateManager.I.StateGame!.StarCount;
@@ -68,18 +66,6 @@ public class ClockControllerTests : IDisposable
     private static int Ticking => AudioSystem.sfxs.Count(e => e.Name == ClockController.TICK_SOUND);
 
     private IEnumerable<RecordingAudioDevice.PlayRecord> Plays(string clip) => _host.AudioDevice.Plays.Where(p => p.ClipName == clip);
-
-    /// <summary>One frame as the level controller's loop runs it: the clock advances unless play is blocked.</summary>
-    private void PlayFrame()
-    {
-        if (!_game.DisableTouch) _clock._Update(_host.FrameSeconds);
-        _host.Step();
-    }
-
-    private void PlaySeconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / _host.FrameSeconds); i++) PlayFrame();
-    }
 
     [Theory]
     [InlineData(65f, "01:05")]
@@ -111,7 +97,7 @@ public class ClockControllerTests : IDisposable
         Assert.Equal("00:42", Shown);
         _host.RunSeconds(0.5f);
         Assert.Equal(0f, OverlayAlpha); // the fade-in of the earlier freeze was stopped
-        Assert.Equal(2, _boosterRefreshes.Count);
+        Assert.Equal(2, _boosterRefreshes);
         _clock._Reset();
         Assert.Equal("00:00", Shown);
     }
@@ -155,10 +141,11 @@ public class ClockControllerTests : IDisposable
         (bool Saved, bool Blocked)? atPopup = null;
         _timeUp.WhenEntered = () => atPopup = (GameData.HasSaveGame(), _game.DisableTouch);
         _clock.Init(1f, 1f);
+        _game.OnResume();
 
-        PlaySeconds(0.95f);
+        _host.RunSeconds(0.95f);
         Assert.Null(atPopup);
-        PlaySeconds(3f); // the frame loop stops advancing the clock at time up
+        _host.RunSeconds(3f); // the frame loop stops advancing the clock at time up
 
         Assert.True(_clock.IsTimeUp);
         Assert.Equal((false, false), atPopup); // the save went first; play was stopped after the popup opened
@@ -176,31 +163,31 @@ public class ClockControllerTests : IDisposable
     public void A_freeze_holds_the_clock_for_ten_seconds_of_running_clock()
     {
         _clock.Init(3f, 3f);
+        _game.OnResume();
         _clock.StartFreeze();
         Assert.False(_clock.Freeze.Interactable);
-        _host.Step();
+        _host.RunSeconds(0.3f);
         var bonus = Assert.Single(Plays(ClockController.FREEZE_SOUND));
         Assert.Equal(0.8f, bonus.Volume);
-        _host.RunSeconds(0.3f);
         Assert.Equal(1f, OverlayAlpha, 3);
 
-        _host.RunSeconds(30f); // play stopped (a pause, an advert): the freeze does not run out meanwhile
-        int frozenFrames = 0;
+        _game.OnPause();
+        _host.RunSeconds(30f); // the freeze does not run out while play is paused
+        _game.OnResume();
+        int frozenFrames = (int)MathF.Ceiling(0.3f / _host.FrameSeconds);
         while (_clock.IsFreeze)
         {
-            PlayFrame();
+            _host.Step();
             frozenFrames++;
             Assert.Equal((3f, "00:03"), (_clock.RemainTime, Shown));
         }
         Assert.InRange(frozenFrames * _host.FrameSeconds, 10f, 10.05f);
         Assert.False(_clock.IsTimeUp);
-        Assert.Single(_boosterRefreshes.Skip(1)); // the end of the freeze, after Init's
+        Assert.Equal(2, _boosterRefreshes); // Init's, then the end of the freeze's
 
         _host.RunSeconds(0.35f);
         Assert.Equal(0f, OverlayAlpha, 3);
-
-        PlaySeconds(1f);
-        Assert.Equal(2f, _clock.RemainTime, 2);
+        Assert.Equal(2.65f, _clock.RemainTime, 1);
     }
 
     [Theory]

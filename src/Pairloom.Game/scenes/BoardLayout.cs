@@ -1,0 +1,307 @@
+using System.Numerics;
+using Pairloom.Content;
+using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
+using Pairloom.Puzzle;
+
+namespace Pairloom.Scenes;
+
+/// <summary>
+/// The play area of the main scene: the camera looking straight down on a lit floor, the walls, the slot
+/// base with its two slots, the drop target and the rail in front of them, the pouring chain above the
+/// play area, the star gate at the near end and the match burst, with the level controller that uses them.
+/// World units: +x to the right of the screen, +z up the screen, y the height above the floor (0).
+/// </summary>
+public static class BoardLayout
+{
+    /// <summary>The camera's height above the floor: with <see cref="CAMERA_FOV"/> a 9:16 window sees 11.4 × 20.2 units of floor.</summary>
+    public const float CAMERA_HEIGHT = 17.5f;
+    public const float CAMERA_FOV = 60f;
+
+    /// <summary>How far up the screen the camera looks: the floor seen runs from z = -7.9 at the bottom to 12.3 at the top.</summary>
+    public const float CAMERA_Z = 2.2f;
+
+    /// <summary>The chain's layer: it touches nothing, so the objects it shoots start inside it freely.</summary>
+    public const int PILE_LAYER = 10;
+
+    public const float WALL_HEIGHT = 10f;
+    public const float SIDE_WALL_THICKNESS = 4f;
+    public const float TOP_WALL_THICKNESS = 4f;
+    public const float BOTTOM_WALL_THICKNESS = 1f;
+
+    /// <summary>The rail between the pile and the slots: across the floor at this z.</summary>
+    public const float RAIL_Z = -3.2f;
+    public const float RAIL_RADIUS = 0.4f;
+
+    /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
+    public const float TARGET_HEIGHT = 2.4f;
+
+    public const int CHAIN_LINKS = 3;
+
+    /// <summary>Where the chain's fixed end rests between pours: above the top of the screen.</summary>
+    public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f);
+
+    private static readonly Color Floor = Color.FromHex("#FFF3E0");
+    private static readonly Color Tray = Palette.BlueLight;
+    private static readonly Color Slot = Color.White;
+    private static readonly Color Rail = Palette.Blue;
+    private static readonly Color LinkA = Palette.Orange;
+    private static readonly Color LinkB = Palette.Gold;
+    private static readonly Color Nozzle = Palette.Purple;
+    private static readonly Color DoorColor = Palette.StarYellow;
+
+    /// <summary>Builds the board and its level controller; the caller connects the screens.</summary>
+    public static GameManager Build()
+    {
+        IgnoreChainContacts();
+        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        game.CameraMain = BuildCamera();
+        BuildLights();
+        BuildFloor();
+        BuildWalls(game);
+        BuildSlots(game);
+        BuildChain(game);
+        game.StarGate = BuildStarGate();
+        game.ParticleSystem = BuildMatchBurst(game.Cylinder);
+        game.HintWorld = Marker("HintWorld", new Vector3(-4.2f, 0f, -5.6f));
+        game.FreezeWorld = Marker("FreezeWorld", new Vector3(4.2f, 0f, -5.6f));
+        game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -7.3f));
+        game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
+
+        var catalogue = new BaseCatalogue();
+        game.Catalogue = catalogue;
+        var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
+        tutorial.TutorialObjects = TutorialKinds(catalogue, "rubber_duck", "strawberry", "star_yellow", "gift_box");
+        return game;
+    }
+
+    private static void IgnoreChainContacts()
+    {
+        for (int layer = 0; layer < 32; layer++) Physics.IgnoreLayerCollision(PILE_LAYER, layer);
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { Tag = Camera.MAIN_CAMERA_TAG };
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = CAMERA_FOV;
+        camera.BackgroundColor = Palette.SkyTop;
+        go.Transform.Position = new Vector3(0f, CAMERA_HEIGHT, CAMERA_Z);
+        go.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        return camera;
+    }
+
+    private static void BuildLights()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.Transform.Forward = new Vector3(0.35f, -1f, 0.45f);
+        sun.Intensity = 1.05f;
+    }
+
+    private static void BuildFloor()
+    {
+        var size = new Vector3(24f, 0.4f, 32f);
+        var floor = Solid("Floor", size, new Vector3(0f, -0.2f, 2f), Floor, 0f);
+        floor.GetComponent<MeshRenderer>()!.CastShadow = false;
+    }
+
+    /// <summary>Thick, tall, unseen walls: their inner faces lie on the screen's edges (the level controller places them).</summary>
+    private static void BuildWalls(GameManager game)
+    {
+        var side = new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, 40f);
+        game.LeftBoundary = Wall("LeftBoundary", side);
+        game.RightBoundary = Wall("RightBoundary", side);
+        game.TopBoundary = Wall("TopBoundary", new Vector3(30f, WALL_HEIGHT, TOP_WALL_THICKNESS));
+        game.BotBoundary = Wall("BotBoundary", new Vector3(30f, WALL_HEIGHT, BOTTOM_WALL_THICKNESS));
+    }
+
+    private static Transform Wall(string name, Vector3 size)
+    {
+        var go = new GameObject(name) { Tag = DragableObject.WALL_TAG };
+        var box = go.AddComponent<BoxCollider>();
+        box.Size = size;
+        box.Center = new Vector3(0f, size.Y / 2f, 0f);
+        return go.Transform;
+    }
+
+    /// <summary>
+    /// The slot base: a low tray with two round slots 1.2 apart, the drop target over the tray, and the rail
+    /// in front that keeps the pile back (a held object passes through it).
+    /// </summary>
+    private static void BuildSlots(GameManager game)
+    {
+        var root = new GameObject("Cylinder");
+        root.Transform.Position = new Vector3(0f, 0f, -5.18f);
+        game.Cylinder = root.Transform;
+
+        var trayBody = Solid("Tray", new Vector3(4.4f, 0.3f, 2.3f), Vector3.Zero, Tray, 0.14f, root.Transform);
+        trayBody.Transform.LocalPosition = new Vector3(0f, 0.15f, 0.45f);
+        var slotMesh = CylinderMesh.Create(0.56f, 0.08f, 40);
+        foreach (float x in new[] { -0.6f, 0.6f })
+        {
+            var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", slotMesh, Slot, root.Transform);
+            slot.Transform.LocalPosition = new Vector3(x, 0.32f, 0.6f);
+        }
+
+        var target = new GameObject("DropTarget", root.Transform) { Tag = DragableObject.TARGET_TAG };
+        // From the rail's back to the near wall's face, across the whole width, below the carrying height.
+        float back = RAIL_Z - RAIL_RADIUS, near = -7f + BOTTOM_WALL_THICKNESS / 2f;
+        target.Transform.LocalPosition = new Vector3(0f, TARGET_HEIGHT / 2f, (back + near) / 2f + 5.18f);
+        var trigger = target.AddComponent<BoxCollider>();
+        trigger.Size = new Vector3(30f, TARGET_HEIGHT, back - near);
+        trigger.IsTrigger = true;
+
+        var rail = new GameObject("Rail");
+        rail.Transform.Position = new Vector3(0f, RAIL_RADIUS, RAIL_Z);
+        var capsule = rail.AddComponent<CapsuleCollider>();
+        capsule.Direction = CapsuleDirection.X;
+        capsule.Radius = RAIL_RADIUS;
+        capsule.Height = 30f;
+        game.CapsuleCollider = capsule;
+        var railLook = Visual("RailMesh", CapsuleMesh.Create(RAIL_RADIUS, 14f, 24, 8), Rail, rail.Transform);
+        railLook.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+    }
+
+    /// <summary>
+    /// The pouring chain: a fixed end moved by code, links hanging one unit apart on ball joints, and the
+    /// nozzle at the free end that shoots the objects. It touches nothing.
+    /// </summary>
+    private static void BuildChain(GameManager game)
+    {
+        var parent = new GameObject("PileParent");
+        game.PileParent = parent;
+        var segments = new Rigidbody[CHAIN_LINKS + 2];
+
+        var hub = Segment(parent, 0, 1f);
+        hub.IsKinematic = true;
+        Visual("Hub", TorusMesh.Create(0.32f, 0.12f, 28, 12), Nozzle, hub.Transform);
+        segments[0] = hub;
+
+        var linkMesh = CapsuleMesh.Create(0.13f, 1.05f, 14, 6);
+        for (int i = 1; i <= CHAIN_LINKS; i++)
+        {
+            var link = Segment(parent, i, 1.5f);
+            Visual("Link", linkMesh, i % 2 == 1 ? LinkA : LinkB, link.Transform);
+            segments[i] = link;
+        }
+
+        var head = Segment(parent, CHAIN_LINKS + 1, 4f);
+        var nozzle = Visual("Nozzle", ConeMesh.Create(0.62f, 0.85f, 32, 0.22f), Nozzle, head.Transform);
+        nozzle.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
+        nozzle.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
+        Visual("Mouth", TorusMesh.Create(0.62f, 0.09f, 32, 10), LinkB, head.Transform).Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        segments[^1] = head;
+
+        for (int i = 1; i < segments.Length; i++)
+        {
+            var joint = segments[i].GameObject.AddComponent<BallSocketJoint>();
+            joint.Anchor = new Vector3(0f, 0.5f, 0f);
+            joint.ConnectedBody = segments[i - 1];
+        }
+        game.Piles = segments;
+        game.PileHead = head;
+    }
+
+    private static Rigidbody Segment(GameObject parent, int index, float mass)
+    {
+        var go = new GameObject(index == 0 ? "PileAnchor" : $"Pile{index}", parent.Transform) { Layer = PILE_LAYER };
+        go.Transform.Position = ChainRestPosition + new Vector3(0f, -index, 0f);
+        go.AddComponent<SphereCollider>().Radius = 0.3f;
+        var body = go.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        body.Drag = 1.5f;
+        body.AngularDrag = 2f;
+        return body;
+    }
+
+    /// <summary>Two doors that slide apart over a star at the near end of the play area; the gate slides as a whole through its root.</summary>
+    private static StarGate BuildStarGate()
+    {
+        var root = new GameObject("StarGateRoot");
+        root.Transform.Position = new Vector3(0f, 0f, -6.5f);
+        var go = new GameObject("StarGate", root.Transform);
+        var gate = go.AddComponent<StarGate>();
+
+        var back = new GameObject("Back", go.Transform);
+        back.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
+        back.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        var star = back.AddComponent<SpriteRenderer>();
+        star.Shape = SpriteShape.Star;
+        star.Size = new Vector2(1.6f, 1.6f);
+        star.Color = Palette.StarYellow;
+        gate.Back = back.Transform;
+
+        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.35f, 0.6f), 0.12f);
+        gate.Leff = Door("Left", go.Transform, doorMesh, -0.6f);
+        gate.Right = Door("Right", go.Transform, doorMesh, 0.6f);
+        return gate;
+    }
+
+    /// <summary>A door whose panel lies to one side of its pivot: at x 0 the two doors meet in the middle.</summary>
+    private static Transform Door(string name, Transform gate, MeshData mesh, float panelX)
+    {
+        var door = new GameObject(name, gate);
+        var panel = Visual("Panel", mesh, DoorColor, door.Transform);
+        panel.Transform.LocalPosition = new Vector3(panelX, 0.18f, 0f);
+        return door.Transform;
+    }
+
+    private static ParticleSystem BuildMatchBurst(Transform slotBase)
+    {
+        var go = new GameObject("MatchBurst", slotBase);
+        go.Transform.LocalPosition = new Vector3(0f, 1.4f, 0.3f);
+        var burst = go.AddComponent<ParticleSystem>();
+        burst.Count = 26;
+        burst.Shape = SpriteShape.Star;
+        burst.ConeAngle = 70f;
+        burst.StartSpeed = new FloatRange(3f, 6.5f);
+        burst.StartSize = new FloatRange(0.25f, 0.5f);
+        burst.Lifetime = new FloatRange(0.45f, 0.8f);
+        burst.GravityModifier = 0.5f;
+        burst.Drag = 2f;
+        burst.ColorOverLife = [Palette.StarYellow, Color.White, Color.White.WithAlpha(0f)];
+        burst.SizeOverLife = [1f, 0.8f, 0f];
+        return burst;
+    }
+
+    private static Transform Marker(string name, Vector3 position)
+    {
+        var go = new GameObject(name);
+        go.Transform.Position = position;
+        return go.Transform;
+    }
+
+    private static ITemplate[] TutorialKinds(BaseCatalogue catalogue, params string[] names)
+    {
+        var kinds = new List<ITemplate>();
+        foreach (var name in names)
+        {
+            var kind = catalogue.Templates.FirstOrDefault(t => t.Name == name);
+            if (kind != null) kinds.Add(kind);
+            else Debug.LogError($"The tutorial kind '{name}' is not in the catalogue.");
+        }
+        return [.. kinds];
+    }
+
+    /// <summary>A static box that is drawn and collides.</summary>
+    private static GameObject Solid(string name, Vector3 size, Vector3 position, Color color, float rounding, Transform? parent = null)
+    {
+        var go = new GameObject(name, parent);
+        go.Transform.LocalPosition = position;
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = BoxMesh.Create(size, rounding);
+        renderer.Color = color;
+        renderer.CastShadow = false;
+        go.AddComponent<BoxCollider>().Size = size;
+        return go;
+    }
+
+    private static GameObject Visual(string name, MeshData mesh, Color color, Transform parent)
+    {
+        var go = new GameObject(name, parent);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Color = color;
+        return go;
+    }
+}
