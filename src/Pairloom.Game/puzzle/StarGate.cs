@@ -19,6 +19,10 @@ public sealed class StarGate : Component
     private const float BACK_SHOW_SCALE = 0.9f;
     private const float HOME_TO_GAME_CLOSE_SECONDS = 0.2f;
 
+    // NOTE: a flash ease ends on its end value only for an odd whole number of flashes; the default count
+    // (1.70158) would leave a shut gate nine tenths open. One flash: the doors end where they are sent.
+    private const float DOOR_FLASHES = 1f;
+
     /// <summary>The left door.</summary>
     public Transform Leff = null!;
 
@@ -52,11 +56,11 @@ public sealed class StarGate : Component
 
     /// <summary>Shuts the doors over <paramref name="duration"/> once <paramref name="delay"/> s of real time have passed.</summary>
     public void CloseGate(float delay, float duration) =>
-        Tweens.DelayedCall(delay, () => MoveDoors(0f, 0f, duration, Ease.InFlash));
+        Tweens.DelayedCall(delay, () => MoveDoors(0f, 0f, duration, Ease.InFlash)).SetLink(GameObject);
 
     /// <summary>Opens the doors over <paramref name="duration"/> once <paramref name="delay"/> s of real time have passed.</summary>
     public void OpenGate(float delay, float duration) =>
-        Tweens.DelayedCall(delay, () => MoveDoors(-DOOR_OPEN_X, DOOR_OPEN_X, duration, Ease.OutFlash));
+        Tweens.DelayedCall(delay, () => MoveDoors(-DOOR_OPEN_X, DOOR_OPEN_X, duration, Ease.OutFlash)).SetLink(GameObject);
 
     /// <summary>Entering a level: the doors shut, then the gate slides to its play position and the back panel goes.</summary>
     /// <param name="duration">Not used: the slide has its own timing.</param>
@@ -95,7 +99,7 @@ public sealed class StarGate : Component
         // The last request wins: it starts from wherever the previous one left the doors.
         Leff.Kill();
         Right.Kill();
-        Leff.LocalMoveX(leftX, duration).SetEase(ease);
-        Right.LocalMoveX(rightX, duration).SetEase(ease);
+        Leff.LocalMoveX(leftX, duration).SetEase(ease, DOOR_FLASHES);
+        Right.LocalMoveX(rightX, duration).SetEase(ease, DOOR_FLASHES);
     }
 }

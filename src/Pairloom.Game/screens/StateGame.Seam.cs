@@ -2,15 +2,19 @@ using Pairloom.Engine;
 
 namespace Pairloom.Screens;
 
-// NOTE: a seam, not the HUD. The level clock calls these two members of the in-game screen; the booster
-// buttons and the star fly-in they drive are not built yet. Each call only writes a trace line, so the
-// calls can be followed in the log. Delete this file (and the partial modifier, if unneeded) when the HUD
-// brings the real members, and let the clock tests that read these lines (ClockControllerTests) count landed stars.
+// NOTE: a seam, not the HUD. The level clock calls these two members of the in-game screen, whose booster
+// buttons and star fly-in are not built yet. The booster refresh only writes a trace line; a star for time
+// left is counted at once, as this screen counts a match's stars until the fly-in lands them. Delete this
+// file when the HUD brings the real members, and let the clock tests wait for the stars to land.
 public sealed partial class StateGame
 {
     /// <summary>Refreshes the booster buttons (seam: traced only).</summary>
     public void UpdateBoosterUI() => Debug.Log("StateGame.UpdateBoosterUI (seam)");
 
-    /// <summary>Starts one star fly-in for time left at the end of a level (seam: traced only).</summary>
-    public void AddStarOnClear() => Debug.Log("StateGame.AddStarOnClear (seam)");
+    /// <summary>One star for time left at the end of a level (seam: counted at once, no fly-in).</summary>
+    public void AddStarOnClear()
+    {
+        StarCount++;
+        UpdateStarQuanlityText();
+    }
 }

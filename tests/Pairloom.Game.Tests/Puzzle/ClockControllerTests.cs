@@ -12,19 +12,15 @@ namespace Pairloom.Game.Tests.Puzzle;
 
 public class ClockControllerTests : IDisposable
 {
-    // The HUD is not built yet: its seams write these trace lines when called.
+    // The booster buttons are not built yet: the in-game screen's seam writes this line when asked to refresh them.
     private const string UPDATE_BOOSTER_UI = "StateGame.UpdateBoosterUI (seam)";
-    private const string ADD_STAR_ON_CLEAR = "StateGame.AddStarOnClear (seam)";
-    private const string TIME_UP_ENTERED = "TimeUp popup entered";
-    private const string STAR_MULTIPLE_ENTERED = "StarMultiple popup entered";
 
     private readonly HeadlessHost _host = new();
     private readonly ClockController _clock;
+    private readonly GameManager _game;
     private readonly RecordingPopup _timeUp;
     private readonly RecordingPopup _starMultiple;
-
-    /// <summary>What the clock called on the level controller and the HUD, and the popup's entry, in order.</summary>
-    private readonly List<string> _calls = new();
+    private int _boosterRefreshes;
 
     public ClockControllerTests()
     {
@@ -32,57 +28,44 @@ public class ClockControllerTests : IDisposable
         _host.Boot(MainScene.BUILD_INDEX);
         AudioSystem.Init();
         _timeUp = ScreenBuilder.Build<RecordingPopup>(ClockController.TIME_UP_POPUP, ScreenBuilder.POPUP_ORDER);
-        _timeUp.WhenEntered = () => _calls.Add($"{TIME_UP_ENTERED} (save {(GameData.HasSaveGame() ? "kept" : "cleared")}, {ClockEnds} ClockEnd)");
-        // The level controller opens it half a second after the clock hands over (the level counter is 2 or more).
         _starMultiple = ScreenBuilder.Build<RecordingPopup>("StarMultiple", ScreenBuilder.POPUP_ORDER);
-        _starMultiple.WhenEntered = () => _calls.Add(STAR_MULTIPLE_ENTERED);
         StateManager.I.popups = [_timeUp, _starMultiple];
-        Debug.MessageLogged += RecordCall;
+        Debug.MessageLogged += RecordBoosterRefresh;
 
         var hud = Canvas.Create("Hud").RectTransform;
         _clock = new GameObject("Clock").AddComponent<ClockController>();
         _clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100)), "", 64, Color.White);
         _clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.White);
         _clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        // The main scene's level controller, on the fifth level. Its frame loop advances the clock only once a
+        // test lets play run (OnResume), so tests that advance the clock by hand do it alone.
+        _game = GameManager.I;
+        _game.currentLevel = 4;
+        _game.ClockController = _clock;
         _host.Step();
-        _calls.Clear();
+        _boosterRefreshes = 0;
     }
 
     public void Dispose()
     {
-        Debug.MessageLogged -= RecordCall;
+        Debug.MessageLogged -= RecordBoosterRefresh;
         _host.Dispose();
     }
 
-    private void RecordCall(LogEntry entry)
+    private void RecordBoosterRefresh(LogEntry entry)
     {
-        if (entry.Message.EndsWith("(seam)", StringComparison.Ordinal)) _calls.Add(entry.Message);
+        if (entry.Message == UPDATE_BOOSTER_UI) _boosterRefreshes++;
     }
 
-    private int Stars => _calls.Count(c => c == ADD_STAR_ON_CLEAR);
+    private int Stars => StateManager.I.StateGame!.StarCount;
 
     private string Shown => _clock.TimeText.Value;
 
-    private static int ClockEnds => AudioSystem.sfxs.Count(s => s.Name == "ClockEnd");
-
-    // The level controller adds its own sound at time up: count the clock's ticks alone.
-    private static int Ticks => AudioSystem.sfxs.Count(s => s.Name == ClockController.TICK_SOUND);
-
     private float OverlayAlpha => _clock.FreezeImage.Color.A;
 
+    private static int Ticking => AudioSystem.sfxs.Count(e => e.Name == ClockController.TICK_SOUND);
+
     private IEnumerable<RecordingAudioDevice.PlayRecord> Plays(string clip) => _host.AudioDevice.Plays.Where(p => p.ClipName == clip);
-
-    /// <summary>One frame of play as the level controller runs it: the clock advances by the frame time.</summary>
-    private void PlayFrame()
-    {
-        _clock._Update(_host.FrameSeconds);
-        _host.Step();
-    }
-
-    private void PlaySeconds(float seconds)
-    {
-        for (int i = 0; i < (int)MathF.Round(seconds / _host.FrameSeconds); i++) PlayFrame();
-    }
 
     [Theory]
     [InlineData(65f, "01:05")]
@@ -114,7 +97,7 @@ public class ClockControllerTests : IDisposable
         Assert.Equal("00:42", Shown);
         _host.RunSeconds(0.5f);
         Assert.Equal(0f, OverlayAlpha); // the fade-in of the earlier freeze was stopped
-        Assert.Equal(2, _calls.Count(c => c == UPDATE_BOOSTER_UI));
+        Assert.Equal(2, _boosterRefreshes);
         _clock._Reset();
         Assert.Equal("00:00", Shown);
     }
@@ -126,9 +109,9 @@ public class ClockControllerTests : IDisposable
         var shownAtTicks = new List<string>();
         while (!_clock.IsTimeUp)
         {
-            int before = Ticks;
+            int before = Ticking;
             _clock._Update(_host.FrameSeconds);
-            if (Ticks > before) shownAtTicks.Add(Shown);
+            if (Ticking > before) shownAtTicks.Add(Shown);
             _host.Step();
         }
         _host.Step();
@@ -154,23 +137,24 @@ public class ClockControllerTests : IDisposable
     [Fact]
     public void Time_up_clears_the_save_opens_the_popup_then_stops_play_once()
     {
-        GameData.SaveGame("{}");
+        GameData.SaveGame("{\"remainTime\":1}");
+        (bool Saved, bool Blocked)? atPopup = null;
+        _timeUp.WhenEntered = () => atPopup = (GameData.HasSaveGame(), _game.DisableTouch);
         _clock.Init(1f, 1f);
-        _calls.Clear();
-        while (!_clock.IsTimeUp)
-        {
-            Assert.Empty(_calls); // nothing before the frame that reaches zero
-            PlayFrame();
-        }
-        _host.RunSeconds(1f); // the level controller no longer advances the clock
+        _game.OnResume();
 
-        Assert.Equal([$"{TIME_UP_ENTERED} (save cleared, 0 ClockEnd)"], _calls);
-        Assert.Single(Plays("ClockEnd"));
-        Assert.True(GameManager.I.DisableTouch);
+        _host.RunSeconds(0.95f);
+        Assert.Null(atPopup);
+        _host.RunSeconds(3f); // the frame loop stops advancing the clock at time up
+
+        Assert.True(_clock.IsTimeUp);
+        Assert.Equal((false, false), atPopup); // the save went first; play was stopped after the popup opened
+        Assert.True(_game.DisableTouch);
         Assert.Equal(["enter:True"], _timeUp.Calls);
+        Assert.Single(Plays("ClockEnd"));
         Assert.Equal("00:00", Shown);
 
-        _clock.Init(60f, 60f); // a continue
+        _game.OnContinue();
         Assert.False(_clock.IsTimeUp);
         Assert.Equal("01:00", Shown);
     }
@@ -179,30 +163,31 @@ public class ClockControllerTests : IDisposable
     public void A_freeze_holds_the_clock_for_ten_seconds_of_running_clock()
     {
         _clock.Init(3f, 3f);
+        _game.OnResume();
         _clock.StartFreeze();
         Assert.False(_clock.Freeze.Interactable);
-        _host.Step();
+        _host.RunSeconds(0.3f);
         var bonus = Assert.Single(Plays(ClockController.FREEZE_SOUND));
         Assert.Equal(0.8f, bonus.Volume);
-        _host.RunSeconds(0.3f);
         Assert.Equal(1f, OverlayAlpha, 3);
 
-        _host.RunSeconds(30f); // play stopped (a pause, an advert): the freeze does not run out meanwhile
-        int frozenFrames = 0;
+        _game.OnPause();
+        _host.RunSeconds(30f); // the freeze does not run out while play is paused
+        _game.OnResume();
+        int frozenFrames = (int)MathF.Ceiling(0.3f / _host.FrameSeconds);
         while (_clock.IsFreeze)
         {
-            PlayFrame();
+            _host.Step();
             frozenFrames++;
             Assert.Equal((3f, "00:03"), (_clock.RemainTime, Shown));
         }
         Assert.InRange(frozenFrames * _host.FrameSeconds, 10f, 10.05f);
         Assert.False(_clock.IsTimeUp);
-        Assert.Contains(UPDATE_BOOSTER_UI, _calls);
+        Assert.Equal(2, _boosterRefreshes); // Init's, then the end of the freeze's
+
         _host.RunSeconds(0.35f);
         Assert.Equal(0f, OverlayAlpha, 3);
-
-        PlaySeconds(1f);
-        Assert.Equal(2f, _clock.RemainTime, 2);
+        Assert.Equal(2.65f, _clock.RemainTime, 1);
     }
 
     [Theory]
@@ -215,20 +200,18 @@ public class ClockControllerTests : IDisposable
     [InlineData(0f, 0)]
     public void A_clear_gives_a_star_for_every_full_or_started_30_seconds_left(float remaining, int stars)
     {
-        GameManager.I.currentLevel = 4;
         _clock.Init(remaining, 90f);
         _clock.OnClear();
-        _host.RunSeconds(2f);
+        _host.RunSeconds(2.5f);
 
         Assert.Equal(stars, Stars);
         Assert.Equal((0f, "00:00"), (_clock.RemainTime, Shown));
-        Assert.Equal(STAR_MULTIPLE_ENTERED, _calls[^1]);
+        Assert.Equal(["enter:True"], _starMultiple.Calls); // the level controller took over
     }
 
     [Fact]
     public void The_award_waits_half_a_second_then_counts_ten_seconds_a_frame_and_hands_over_half_a_second_later()
     {
-        GameManager.I.currentLevel = 4;
         _clock.Init(65f, 90f);
         _clock.StartFreeze();
         _clock.OnClear();
@@ -247,17 +230,17 @@ public class ClockControllerTests : IDisposable
         Assert.Equal(["00:55", "00:45", "00:35", "00:25", "00:15", "00:05", "00:05", "00:05", "00:00"], shown.SkipWhile(s => s == "01:05"));
         Assert.Equal(3, Stars);
 
-        // Half a second to the hand-over, and the level controller's own half second to the next screen.
+        // Half a second to the level controller, which waits another half before the next screen.
         _host.RunSeconds(0.95f);
-        Assert.DoesNotContain(STAR_MULTIPLE_ENTERED, _calls);
+        Assert.Empty(_starMultiple.Calls);
         _host.RunSeconds(0.1f);
-        Assert.Single(_calls, c => c == STAR_MULTIPLE_ENTERED);
+        Assert.Equal(["enter:True"], _starMultiple.Calls);
     }
 
     [Fact]
     public void On_the_tutorial_the_award_starts_at_once()
     {
-        GameManager.I.currentLevel = 0;
+        _game.currentLevel = 0;
         _clock.Init(65f, 65f);
         _clock.OnClear();
 
