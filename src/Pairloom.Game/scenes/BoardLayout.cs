@@ -82,10 +82,9 @@ public static class BoardLayout
         game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -7.3f));
         game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
 
-        var catalogue = new BaseCatalogue();
-        game.Catalogue = catalogue;
+        new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
-        tutorial.TutorialObjects = TutorialKinds(catalogue, "rubber_duck", "strawberry", "gift_box", "basketball");
+        tutorial.TutorialObjects = TutorialKinds("rubber_duck", "strawberry", "gift_box", "basketball");
         return game;
     }
 
@@ -297,14 +296,16 @@ public static class BoardLayout
         return go.Transform;
     }
 
-    private static ITemplate[] TutorialKinds(BaseCatalogue catalogue, params string[] names)
+    /// <summary>The first level's kinds, from the base catalogue: shapes a new player knows at a glance from above.</summary>
+    private static ITemplate[] TutorialKinds(params string[] names)
     {
+        var catalogue = Resources.LoadAll<ObjectTemplate>(ObjectLoader.BASE_FOLDER);
         var kinds = new List<ITemplate>();
         foreach (var name in names)
         {
-            var kind = catalogue.Templates.FirstOrDefault(t => t.Name == name);
+            var kind = catalogue.FirstOrDefault(t => t.Name == name);
             if (kind != null) kinds.Add(kind);
-            else Debug.LogError($"The tutorial kind '{name}' is not in the catalogue.");
+            else Debug.LogError($"The tutorial kind '{name}' is not in {ObjectLoader.BASE_FOLDER}.");
         }
         return [.. kinds];
     }
