@@ -17,6 +17,7 @@ public static class AppCommands
         root.Subcommands.Add(LevelsCommand.Create());
         root.Subcommands.Add(DemoCommand.Build());
         root.Subcommands.Add(GalleryCommand.Build());
+        root.Subcommands.Add(AutoplayCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
         root.SetAction(parse =>
         {
