@@ -18,6 +18,7 @@ public static class AppCommands
         root.Subcommands.Add(DemoCommand.Build());
         root.Subcommands.Add(GalleryCommand.Build());
         root.Subcommands.Add(AutoplayCommand.Build());
+        root.Subcommands.Add(BenchCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
         root.SetAction(parse =>
         {
