@@ -19,6 +19,7 @@ internal static class SpecialPacks
         ("Holiday", new("SpecialHoliday", HolidayPack.THEME, [.. HolidayPack.Kinds()])),
         ("Lanterns", new("SpecialLanterns", LanternPack.THEME, [.. LanternPack.Kinds()])),
         ("Sweethearts", new("SpecialSweethearts", SweetheartPack.THEME, [.. SweetheartPack.Kinds()])),
+        ("Harvest", new("SpecialHarvest", HarvestPack.THEME, [.. HarvestPack.Kinds()])),
     ];
 
     public static IEnumerable<CatalogueFolder> Folders() => Packs().Select(p => p.Folder);
