@@ -34,5 +34,4 @@ public class SpecialPackContentTests(CommittedCatalogue catalogue) : IClassFixtu
         Assert.All(CommittedCatalogue.SpecialFolders, f =>
             Assert.True(catalogue.Folders[f].Count >= MIN_KINDS, $"{f} holds {catalogue.Folders[f].Count} kinds, fewer than {MIN_KINDS}"));
     }
-
 }
