@@ -57,7 +57,7 @@ internal static class LanternPack
             .Part(Cyl(0.02f, 0.5f, 4), WOOD, V(0.13f, -0.3f, 0))
             .Pair(Slab(Outline.Poly(0f, 0f, 0.12f, -0.1f, 0.12f, 0.04f, 0f, 0.14f), 0.02f, 0f), RED, V(0.1f, -0.1f, 0));
         var burst = new Kind("firework_burst").Part(Knob(0.1f), YELLOW);
-        foreach (var (d, colour) in new[] { (V(1, 0, 0), MAGENTA), (V(-1, 0, 0), MAGENTA), (V(0, 1, 0), CYAN), (V(0, -1, 0), CYAN), (V(0.7f, 0.7f, 0), YELLOW), (V(-0.7f, -0.7f, 0), YELLOW), (V(-0.7f, 0.7f, 0), LIME), (V(0.7f, -0.7f, 0), LIME),  })
+        foreach (var (d, colour) in new[] { (V(1, 0, 0), MAGENTA), (V(-1, 0, 0), MAGENTA), (V(0, 1, 0), CYAN), (V(0, -1, 0), CYAN), (V(0.7f, 0.7f, 0), YELLOW), (V(-0.7f, -0.7f, 0), YELLOW), (V(-0.7f, 0.7f, 0), LIME), (V(0.7f, -0.7f, 0), LIME) })
         {
             burst.Part(Cyl(0.02f, 0.3f, 4), colour, d * 0.24f, Facing(d));
             burst.Part(Bead(0.05f), colour, d * 0.42f);
