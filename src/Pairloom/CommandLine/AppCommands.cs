@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Pairloom.App.Demo;
-using Pairloom.Scenes;
 using Pairloom.Engine;
+using Pairloom.Scenes;
 
 namespace Pairloom.App.CommandLine;
 
