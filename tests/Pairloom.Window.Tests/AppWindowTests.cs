@@ -39,6 +39,14 @@ public sealed class AppWindowTests
     }
 
     [WindowFact]
+    public void The_gallery_draws_every_widget()
+    {
+        var shot = Capture("gallery", "gallery", "--at-frame", "45");
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(DistinctColours(shot) > 400, "the gallery should show panels, icons and text");
+    }
+
+    [WindowFact]
     public void The_game_opens_on_its_home_screen()
     {
         var shot = Capture("home", "--at-frame", "30", "--size", "450x800");

@@ -216,18 +216,35 @@ public sealed class UiRenderPass : IRenderPass
         layout.Update(text, font, rt.Rect);
         UseShader(false);
         var m = rt.LocalToScreenMatrix * _toRaylib;
+        float w = text.OutlineWidth;
+        // Thick outlines need more copies to keep their corners round.
+        var directions = w * AxisScale(m).X > 3f ? ThickOutlineDirections : OutlineDirections;
 
-        if (rt.Shadow is { } shadow) Glyphs(layout, font, m, shadow.Offset, ToBytes(shadow.Color, alpha));
-        if (text.OutlineWidth > 0f)
+        if (rt.Shadow is { } shadow)
         {
-            var outline = ToBytes(text.OutlineColor, alpha);
-            float w = text.OutlineWidth;
-            // Thick outlines need more copies to keep their corners round.
-            var directions = w * AxisScale(m).X > 3f ? ThickOutlineDirections : OutlineDirections;
-            foreach (var d in directions) Glyphs(layout, font, m, d * w, outline);
+            // The shadow of the outlined shape, not of the bare glyphs, which the outline would hide.
+            var offset = shadow.Offset;
+            if (w <= 0f) Glyphs(layout, font, m, offset, ToBytes(shadow.Color, alpha));
+            else
+            {
+                // The copies overlap: each gets the alpha that adds up to the shadow's where they all do.
+                var color = ToBytes(shadow.Color, CopyAlpha(shadow.Color.A * alpha, directions.Length));
+                foreach (var d in directions) Glyphs(layout, font, m, offset + d * w, color);
+            }
+        }
+        if (w > 0f)
+        {
+            // An opaque outline is opaque however often copies overlap; a fading one is kept from darkening
+            // where they do (a ring pixel lies under about a quarter of them).
+            float a = text.OutlineColor.A * alpha;
+            var color = ToBytes(text.OutlineColor with { A = 1f }, a >= 1f ? 1f : CopyAlpha(a, directions.Length / 4));
+            foreach (var d in directions) Glyphs(layout, font, m, d * w, color);
         }
         Glyphs(layout, font, m, Vector2.Zero, Tinted(text, alpha));
     }
+
+    /// <summary>The alpha of each of <paramref name="copies"/> overlapping copies that together make <paramref name="alpha"/>.</summary>
+    private static float CopyAlpha(float alpha, int copies) => 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.999f), 1f / copies);
 
     private void Glyphs(TextLayout layout, Font font, in Matrix4x4 m, Vector2 offset, Raylib_cs.Color color)
     {

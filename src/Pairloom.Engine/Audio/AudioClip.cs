@@ -22,6 +22,7 @@ public sealed class AudioClip : INamedAsset
     /// <summary>Duration in seconds.</summary>
     public float Length { get; }
 
+    /// <summary>The WAV file's full path.</summary>
     public string Path { get; }
 
     /// <summary>Loads a WAV file (a path relative to the assets folder, or absolute); null, with a logged error, when it cannot be read.</summary>

@@ -20,11 +20,9 @@ public static class EngineRuntime
         Application.Reset();
         Resources.Reset();
         Tweening.Tweens.Reset();
-        UI.Canvas.Reset();
-        UI.EventSystem.Reset();
-        Audio.Reset();
         RenderSettings.Reset();
         UI.UiRuntime.Reset();
+        Audio.Reset();
         Resetting?.Invoke();
     }
 }

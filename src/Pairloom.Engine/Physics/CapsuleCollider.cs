@@ -14,6 +14,7 @@ public sealed class CapsuleCollider : Collider
     private Vector3 _center;
     private CapsuleDirection _direction = CapsuleDirection.Y;
 
+    /// <summary>Radius of the rounded sides before scaling; at least a thousandth.</summary>
     public float Radius
     {
         get => _radius;
@@ -35,6 +36,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The centre of the shape in the object's local space (scaled with the object).</summary>
     public Vector3 Center
     {
         get => _center;
@@ -45,6 +47,7 @@ public sealed class CapsuleCollider : Collider
         }
     }
 
+    /// <summary>The local axis the capsule's length runs along (Y unless set).</summary>
     public CapsuleDirection Direction
     {
         get => _direction;

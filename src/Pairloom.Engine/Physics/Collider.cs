@@ -8,7 +8,9 @@ namespace Pairloom.Engine;
 /// A convex volume that takes part in contacts and queries. On an object with an enabled
 /// <see cref="Engine.Rigidbody"/> it moves with that body (several colliders on one object make one compound
 /// body); otherwise it is static at its transform, and moving the transform moves it. Colliders on child
-/// objects are separate bodies. The object's layer and tag apply.
+/// objects are separate bodies, not parts of a parent's rigid body. The object's layer and tag apply.
+/// Contacts are only looked for where a dynamic (not kinematic) rigid body takes part: static and kinematic
+/// colliders never report touching each other.
 /// </summary>
 public abstract class Collider : Component
 {

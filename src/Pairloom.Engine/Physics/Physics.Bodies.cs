@@ -1,5 +1,7 @@
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace Pairloom.Engine;
 
@@ -9,6 +11,7 @@ public static partial class Physics
     private static readonly List<PhysicsBody> StaticBodies = new();
     private static readonly List<Joint> Joints = new();
     private static readonly List<Collider> ColliderScratch = new();
+    private static readonly List<Rigidbody> MovedKinematic = new();
 
     /// <summary>
     /// Moves bodies to transforms that code changed since the last step (done before every step and query,
@@ -63,8 +66,15 @@ public static partial class Physics
     {
         if (c.Host != null) return;
         var rb = c.GameObject.GetComponent<Rigidbody>();
-        if (rb is { IsEnabledState: true } && rb.Host.Body != null) rb.Host.Add(c);
-        else AttachStatic(c);
+        if (rb is { IsEnabledState: true } && rb.Host.Body != null)
+        {
+            rb.Host.Add(c);
+            return;
+        }
+        if (rb == null && c.Transform.Parent?.GameObject.GetComponentInParent<Rigidbody>() is { IsEnabledState: true } above)
+            Debug.LogWarning($"{c.GetType().Name} on '{c.GameObject.Name}' is static and will push '{above.GameObject.Name}' above it: " +
+                "put colliders on the rigid body's own object.");
+        AttachStatic(c);
     }
 
     internal static void RemoveCollider(Collider c)
@@ -114,10 +124,30 @@ public static partial class Physics
         for (int i = 0; i < Joints.Count; i++) Joints[i].Refresh(world);
     }
 
+    /// <summary>A kinematic body was given a velocity for the coming step only.</summary>
+    internal static void Moved(Rigidbody rb) => MovedKinematic.Add(rb);
+
     private static void SyncAfterStep(World world, float dt)
     {
-        for (int i = 0; i < Rigidbodies.Count; i++) Rigidbodies[i].AfterStep();
+        // Only awake bodies moved: a settled pile costs nothing here.
+        var awake = world.RigidBodies.Active;
+        for (int i = 0; i < awake.Length; i++)
+            if (awake[i].Tag is PhysicsBody { Rigidbody: not null } host) host.PullPose();
+        for (int i = 0; i < MovedKinematic.Count; i++) MovedKinematic[i].EndMove();
+        MovedKinematic.Clear();
         for (int i = 0; i < Joints.Count; i++) Joints[i].CheckBreak(world, dt);
+    }
+
+    /// <summary>Jitter keeps the last velocities of a body that falls asleep and resumes with them when it wakes.</summary>
+    private static void OnIslandSleeps(Island island)
+    {
+        foreach (var body in island.Bodies)
+        {
+            if (body.Tag is not PhysicsBody { Rigidbody: not null }) continue;
+            ref var data = ref body.Data;
+            data.Velocity = JVector.Zero;
+            data.AngularVelocity = JVector.Zero;
+        }
     }
 
     /// <summary>Lets go of every body of a world that is going away; components keep their settings.</summary>
@@ -129,5 +159,6 @@ public static partial class Physics
         Rigidbodies.Clear();
         StaticBodies.Clear();
         Joints.Clear();
+        MovedKinematic.Clear();
     }
 }

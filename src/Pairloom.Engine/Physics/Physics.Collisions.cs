@@ -31,6 +31,7 @@ public static partial class Physics
         }
     }
 
+    /// <summary>Whether colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each other.</summary>
     public static bool GetIgnoreLayerCollision(int a, int b)
     {
         CheckLayer(a, nameof(a));
@@ -53,6 +54,7 @@ public static partial class Physics
         if (IgnoredPairs.Add(key)) DropArbiters(pair => pair.Key == key);
     }
 
+    /// <summary>Whether <see cref="IgnoreCollision"/> made these two colliders pass through each other.</summary>
     public static bool GetIgnoreCollision(Collider a, Collider b) => IgnoredPairs.Contains(ContactPair.KeyOf(a, b));
 
     /// <summary>Whether two colliders may touch under the layer matrix and the ignored pairs (read inside the step).</summary>

@@ -92,6 +92,7 @@ public static partial class Physics
         var filter = new CollisionFilter(world, Triggers);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
+        world.IslandDeactivated += OnIslandSleeps;
         _world = world;
         PlayerLoop.FixedStep += OnFixedStep;
         return world;

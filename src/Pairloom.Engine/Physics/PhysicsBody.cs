@@ -28,6 +28,7 @@ internal sealed class PhysicsBody
     {
         Owner = owner;
         Rigidbody = rigidbody;
+        Transform = owner.Transform;
         // Jitter raises each arbiter's events on both bodies: let the first body speak for the pair.
         _onBegin = arbiter => { if (arbiter.Body1 == Body) Physics.Contacts.Begin(arbiter); };
         _onEnd = arbiter => { if (arbiter.Body1 == Body) Physics.Contacts.End(arbiter); };
@@ -38,7 +39,7 @@ internal sealed class PhysicsBody
     /// <summary>The moving body's component, or null for a static collider's body.</summary>
     public Rigidbody? Rigidbody { get; }
 
-    public Transform Transform => Owner.Transform;
+    public Transform Transform { get; }
 
     /// <summary>The Jitter body while in the world.</summary>
     public RigidBody? Body { get; private set; }

@@ -26,7 +26,6 @@ public sealed class Rigidbody : Component
     private RigidbodyConstraints _constraints;
     private bool _continuous;
     private float _sleepThreshold = DEFAULT_SLEEP_THRESHOLD;
-    private bool _wasAwake;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
     private float _dampingStep = -1f;
@@ -51,6 +50,7 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>Whether <see cref="Physics.Gravity"/> pulls the body (true unless set).</summary>
     public bool UseGravity
     {
         get => _useGravity;
@@ -266,7 +266,6 @@ public sealed class Rigidbody : Component
         ApplyDamping(body, Time.FixedDeltaTime);
         body.Velocity = _velocity;
         body.AngularVelocity = _angularVelocity;
-        _wasAwake = true;
     }
 
     /// <summary>Keeps the velocities for the next time the body is made.</summary>
@@ -286,26 +285,13 @@ public sealed class Rigidbody : Component
         if (_hasMoveTarget || _hasTurnTarget) DriveToTargets(body, dt);
     }
 
-    internal void AfterStep()
+    /// <summary>Undoes the velocity a kinematic move set for the step just run.</summary>
+    internal void EndMove()
     {
-        var host = _host!;
-        var body = host.Body!;
-        bool awake = body.IsActive;
-        if (awake) host.PullPose();
-        // Jitter keeps the last velocities of a sleeping body and resumes with them when it wakes.
-        else if (_wasAwake) StopMotion(body);
-        _wasAwake = awake;
-        if (!_restoreVelocity) return;
+        if (!_restoreVelocity || Body is not { } body) return;
         _restoreVelocity = false;
         body.Velocity = _velocityBeforeMove;
         body.AngularVelocity = _angularVelocityBeforeMove;
-    }
-
-    private static void StopMotion(RigidBody body)
-    {
-        ref var data = ref body.Data;
-        data.Velocity = JVector.Zero;
-        data.AngularVelocity = JVector.Zero;
     }
 
     /// <summary>Jitter damps by a factor per step: drag d over a step dt is d·dt.</summary>
@@ -321,6 +307,7 @@ public sealed class Rigidbody : Component
         _velocityBeforeMove = body.Velocity;
         _angularVelocityBeforeMove = body.AngularVelocity;
         _restoreVelocity = true;
+        Physics.Moved(this);
         Quaternion current = body.Orientation;
         var rotation = _hasTurnTarget ? _turnTarget : current;
         if (_hasMoveTarget)

@@ -20,6 +20,7 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    /// <summary>The centre of the shape in the object's local space (scaled with the object).</summary>
     public Vector3 Center
     {
         get => _center;

@@ -29,6 +29,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
         set => _targetGraphic = value;
     }
 
+    /// <summary>The tints per state and the fade between them.</summary>
     public ColorBlock Colors { get; set; } = ColorBlock.Default;
 
     /// <summary>Called on each click of an interactable button.</summary>

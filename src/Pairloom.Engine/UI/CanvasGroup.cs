@@ -16,8 +16,13 @@ public sealed class CanvasGroup : Component
         set => _alpha = Mathf.Clamp01(float.IsFinite(value) ? value : 1f);
     }
 
+    /// <summary>False turns every button below off (they still catch the pointer).</summary>
     public bool Interactable { get; set; } = true;
+
+    /// <summary>False lets the pointer through everything below to what lies under it.</summary>
     public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>True makes this group ignore the groups above it.</summary>
     public bool IgnoreParentGroups { get; set; }
 
     /// <summary>False when this group or one it inherits from turns interaction off.</summary>

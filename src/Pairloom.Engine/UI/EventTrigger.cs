@@ -16,6 +16,7 @@ public sealed class EventTrigger : Component,
     public void Add(EventTriggerType type, Action<PointerEventData> callback) =>
         (_entries[(int)type] ??= new UiEvent<PointerEventData>()).AddListener(callback);
 
+    /// <summary>Removes a callback added with <see cref="Add"/>.</summary>
     public void Remove(EventTriggerType type, Action<PointerEventData> callback) => _entries[(int)type]?.RemoveListener(callback);
 
     /// <summary>True when a callback is registered for the kind of event a handler interface stands for.</summary>

@@ -7,8 +7,9 @@ namespace Pairloom.Engine.UI;
 public sealed class Font
 {
     private static readonly Dictionary<string, Font> Loaded = new(StringComparer.Ordinal);
+    private readonly string _path;
 
-    private Font(string path) => Path = path;
+    private Font(string path) => _path = path;
 
     /// <summary>Fredoka SemiBold, for body text.</summary>
     public static Font SemiBold { get; } = Load("Fonts/Fredoka_600SemiBold.ttf");
@@ -16,15 +17,16 @@ public sealed class Font
     /// <summary>Fredoka Bold, for titles and numbers.</summary>
     public static Font Bold { get; } = Load("Fonts/Fredoka_700Bold.ttf");
 
-    /// <summary>The TTF file's full path.</summary>
-    public string Path { get; }
+    /// <summary>The TTF file's full path (under the assets root of the moment, for a relative one).</summary>
+    public string Path => AssetPath.Resolve(_path);
 
-    public string Name => System.IO.Path.GetFileNameWithoutExtension(Path);
+    /// <summary>The file name without extension.</summary>
+    public string Name => System.IO.Path.GetFileNameWithoutExtension(_path);
 
     /// <summary>The font at a path relative to the assets folder (the same object for the same path).</summary>
     public static Font Load(string path)
     {
-        if (!Loaded.TryGetValue(path, out var font)) Loaded[path] = font = new Font(AssetPath.Resolve(path));
+        if (!Loaded.TryGetValue(path, out var font)) Loaded[path] = font = new Font(path);
         return font;
     }
 

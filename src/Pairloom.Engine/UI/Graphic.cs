@@ -17,7 +17,10 @@ public abstract class Graphic : Component
     /// <summary>A multiplier on <see cref="Color"/> set by a button's colour states; white otherwise.</summary>
     public Color Tint { get; internal set; } = Color.White;
 
+    /// <summary>The rectangle the graphic fills.</summary>
     public RectTransform RectTransform => UiObjects.Rect(this);
+
+    /// <summary>The canvas that draws it.</summary>
     public Canvas? Canvas => RectTransform.Canvas;
 
     /// <summary>What a renderer keeps for this graphic between frames (a glyph layout, a texture).</summary>

@@ -15,6 +15,7 @@ public sealed class Image : Graphic
     /// <summary>The picture; null draws the shape in <see cref="Color"/>.</summary>
     public Sprite? Sprite { get; set; }
 
+    /// <summary>Rectangle (with <see cref="CornerRadius"/>) or circle; masks a sprite too.</summary>
     public ImageShape Shape { get; set; } = ImageShape.Rectangle;
 
     /// <summary>Rounds the rectangle's corners (and masks a sprite's corners), in reference pixels.</summary>
@@ -23,6 +24,7 @@ public sealed class Image : Graphic
     /// <summary>Width of an outline drawn inside the edge, in reference pixels; 0 for none.</summary>
     public float OutlineWidth { get; set; }
 
+    /// <summary>The outline's colour (the graphic's alpha applies to it too).</summary>
     public Color OutlineColor { get; set; } = Color.Black;
 
     /// <summary>A top-to-bottom colour ramp multiplied with <see cref="Graphic.Color"/>; null for a flat colour.</summary>
@@ -31,7 +33,10 @@ public sealed class Image : Graphic
     /// <summary>Keeps the sprite's width-to-height ratio inside the rectangle, placed by the pivot.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Simple, or filled: only <see cref="FillAmount"/> of it shows.</summary>
     public ImageType Type { get; set; } = ImageType.Simple;
+
+    /// <summary>How a filled image reveals itself.</summary>
     public FillMethod FillMethod { get; set; } = FillMethod.Horizontal;
 
     /// <summary>The visible fraction of a filled image, 0–1.</summary>

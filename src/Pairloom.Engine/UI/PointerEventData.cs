@@ -8,6 +8,7 @@ namespace Pairloom.Engine.UI;
 /// </summary>
 public sealed class PointerEventData
 {
+    /// <summary>Where the pointer is now.</summary>
     public Vector2 Position { get; internal set; }
 
     /// <summary>Where the current (or last) press went down.</summary>
@@ -31,6 +32,7 @@ public sealed class PointerEventData
     /// <summary>The object being dragged, or that would be if the pointer moved.</summary>
     public GameObject? PointerDrag { get; internal set; }
 
+    /// <summary>True once the held pointer has moved past the drag threshold.</summary>
     public bool Dragging { get; internal set; }
 
     /// <summary>True until a drag starts: releasing on the pressed object will click it.</summary>

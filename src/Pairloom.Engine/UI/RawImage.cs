@@ -6,6 +6,7 @@ namespace Pairloom.Engine.UI;
 /// </summary>
 public sealed class RawImage : Graphic
 {
+    /// <summary>The texture shown; null draws nothing.</summary>
     public RenderTexture? Texture { get; set; }
 
     /// <summary>The part of the texture shown, in 0–1 texture coordinates from the bottom-left.</summary>

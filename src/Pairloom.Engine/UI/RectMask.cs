@@ -6,6 +6,7 @@ namespace Pairloom.Engine.UI;
 /// </summary>
 public sealed class RectMask : Component
 {
+    /// <summary>The rectangle that clips.</summary>
     public RectTransform RectTransform => UiObjects.Rect(this);
 
     /// <summary>The clip rectangle in screen pixels.</summary>

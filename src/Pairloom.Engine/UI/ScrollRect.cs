@@ -35,13 +35,19 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     /// <summary>The visible window; this object's rectangle unless set.</summary>
     public RectTransform? Viewport { get; set; }
 
+    /// <summary>Whether the content moves sideways.</summary>
     public bool Horizontal { get; set; }
+
+    /// <summary>Whether the content moves up and down.</summary>
     public bool Vertical { get; set; } = true;
+
+    /// <summary>What happens past the ends.</summary>
     public Movement MovementType { get; set; } = Movement.Elastic;
 
     /// <summary>Seconds the elastic spring takes to pull the content back (roughly).</summary>
     public float Elasticity { get; set; } = 0.1f;
 
+    /// <summary>Whether the content glides on after a drag.</summary>
     public bool Inertia { get; set; } = true;
 
     /// <summary>The fraction of the speed kept after one second of coasting.</summary>

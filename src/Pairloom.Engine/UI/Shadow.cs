@@ -8,6 +8,7 @@ namespace Pairloom.Engine.UI;
 /// </summary>
 public sealed class Shadow : Component
 {
+    /// <summary>The shadow's colour; its alpha is multiplied by the graphic's groups.</summary>
     public Color Color { get; set; } = new(0f, 0f, 0f, 0.3f);
 
     /// <summary>How far the shadow falls, in reference pixels (y up: negative is down).</summary>

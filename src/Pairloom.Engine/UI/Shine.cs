@@ -20,6 +20,7 @@ public sealed class Shine : Component
     /// <summary>The light's colour; its alpha is the strength at the band's centre.</summary>
     public Color Color { get; set; } = new(1f, 1f, 1f, 0.65f);
 
+    /// <summary>True while a sweep is under way.</summary>
     public bool IsPlaying { get; private set; }
 
     /// <summary>How far the current sweep is, 0 (about to enter) to 1 (gone).</summary>

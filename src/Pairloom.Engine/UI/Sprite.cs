@@ -41,14 +41,15 @@ public sealed class Sprite : INamedAsset
     /// <summary>Loads (once) the sprite at a path relative to the assets folder; null, with a logged error, when it cannot be read.</summary>
     public static Sprite? Load(string path)
     {
-        if (Loaded.TryGetValue(path, out var known)) return known;
+        // Keyed by the file found, so a different assets root never hands back another root's sprite.
         var file = Locate(path);
+        if (Loaded.TryGetValue(file, out var known)) return known;
         if (!TryRead(file, out var sprite, out var error))
         {
             Debug.LogError($"Sprite '{path}' cannot be loaded from {file}: {error}.");
             return null;
         }
-        Loaded[path] = sprite;
+        Loaded[file] = sprite;
         return sprite;
     }
 

@@ -7,8 +7,10 @@ public sealed class UiEvent
     private Action[] _snapshot = [];
     private bool _changed;
 
+    /// <summary>How many callbacks are registered.</summary>
     public int ListenerCount => _listeners.Count;
 
+    /// <summary>Adds a callback, called after those added before it.</summary>
     public void AddListener(Action listener)
     {
         ArgumentNullException.ThrowIfNull(listener);
@@ -16,8 +18,10 @@ public sealed class UiEvent
         _changed = true;
     }
 
+    /// <summary>Removes the first registration of a callback.</summary>
     public void RemoveListener(Action listener) => _changed |= _listeners.Remove(listener);
 
+    /// <summary>Removes every callback.</summary>
     public void RemoveAllListeners()
     {
         _listeners.Clear();

@@ -12,9 +12,11 @@ namespace Pairloom.Engine.UI;
 /// </summary>
 public static class UiTweenExtensions
 {
+    /// <summary>Moves the lower-left anchor to <paramref name="end"/>.</summary>
     public static Tweener<Vector2> AnchorMinTo(this RectTransform rt, Vector2 end, float duration) =>
         Bind(Tweens.To(() => rt.AnchorMin, v => rt.AnchorMin = v, end, duration), rt);
 
+    /// <summary>Moves the upper-right anchor to <paramref name="end"/>.</summary>
     public static Tweener<Vector2> AnchorMaxTo(this RectTransform rt, Vector2 end, float duration) =>
         Bind(Tweens.To(() => rt.AnchorMax, v => rt.AnchorMax = v, end, duration), rt);
 
@@ -30,6 +32,7 @@ public static class UiTweenExtensions
     public static Tweener<float> AnchorPosY(this RectTransform rt, float end, float duration) =>
         Bind(Tweens.To(() => rt.AnchoredPosition.Y, y => rt.AnchoredPosition = rt.AnchoredPosition with { Y = y }, end, duration), rt);
 
+    /// <summary>Changes the size delta to <paramref name="end"/>.</summary>
     public static Tweener<Vector2> SizeDeltaTo(this RectTransform rt, Vector2 end, float duration) =>
         Bind(Tweens.To(() => rt.SizeDelta, v => rt.SizeDelta = v, end, duration), rt);
 
@@ -45,6 +48,7 @@ public static class UiTweenExtensions
     public static Tweener<float> FillTo(this Image image, float amount, float duration) =>
         Bind(Tweens.To(() => image.FillAmount, a => image.FillAmount = a, amount, duration), image);
 
+    /// <summary>Changes a canvas group's alpha.</summary>
     public static Tweener<float> FadeTo(this CanvasGroup group, float alpha, float duration) =>
         Bind(Tweens.To(() => group.Alpha, a => group.Alpha = a, alpha, duration), group);
 

@@ -16,6 +16,8 @@ public static class AppCommands
         root.Subcommands.Add(PrefsCommand.Build());
         root.Subcommands.Add(LevelsCommand.Create());
         root.Subcommands.Add(DemoCommand.Build());
+        root.Subcommands.Add(GalleryCommand.Build());
+        root.Subcommands.Add(CatalogueCommand.Build());
         root.SetAction(parse =>
         {
             if (run.CheckFiles(parse) is string error)

@@ -1,7 +1,10 @@
 using System.Numerics;
+using Pairloom.Audio;
 using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
+using Pairloom.Shell;
 using static Pairloom.App.Gallery.GalleryStyle;
 using static Pairloom.App.Gallery.GalleryWidgets;
 
@@ -10,7 +13,7 @@ namespace Pairloom.App.Gallery;
 /// <summary>
 /// A sample screen of every UI widget in the game's style: the logo, panels, buttons at rest, pressed and
 /// disabled, texts at each size of the type scale, a progress bar and a radial timer, a scroll list, the
-/// icon set, a shine sweeping a button and a fading group.
+/// icon set, a shine sweeping a button and a fading group holding a camera's live 3D picture.
 /// </summary>
 public static class GalleryScene
 {
@@ -31,6 +34,7 @@ public static class GalleryScene
     /// <summary>Builds the gallery's canvas into <paramref name="scene"/>.</summary>
     public static void Build(Scene scene)
     {
+        AudioSystem.Init();
         var canvas = Canvas.Create("Gallery");
         var background = Fill("Background", canvas.Transform);
         var sky = Shape(background, Color.White);
@@ -41,9 +45,9 @@ public static class GalleryScene
         var content = Rect("Content", canvas.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 1920f));
 
         Title(content);
-        Buttons(Panel("Buttons", content, new Vector2(0f, -290f), new Vector2(1010f, 404f)));
-        TextsAndFills(Panel("Texts and fills", content, new Vector2(0f, -712f), new Vector2(1010f, 590f)));
-        ListAndIcons(Panel("List and icons", content, new Vector2(0f, -1322f), new Vector2(1010f, 576f)));
+        Buttons(Panel("Buttons", content, new Vector2(0f, -290f), new Vector2(1010f, 574f)));
+        TextsAndFills(Panel("Texts and fills", content, new Vector2(0f, -882f), new Vector2(1010f, 590f)));
+        ListAndIcons(Panel("List and icons", content, new Vector2(0f, -1492f), new Vector2(1010f, 406f)));
     }
 
     private static void Title(RectTransform content)
@@ -52,7 +56,7 @@ public static class GalleryScene
         logo.RectTransform.SizeDelta = new Vector2(600f, 225f);
         var bob = logo.RectTransform.AnchorPosY(-40f, 1.4f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
         bob.SetUpdate(unscaled: true);
-        Label("UI gallery", content, new Vector2(0.5f, 1f), new Vector2(0f, -222f), new Vector2(800f, 66f), 56f, Color.White, outline: 6f);
+        Label("UI gallery", content, new Vector2(0.5f, 1f), new Vector2(0f, -208f), new Vector2(800f, 66f), 56f, Color.White, outline: 6f);
     }
 
     private static void Buttons(RectTransform panel)
@@ -67,13 +71,14 @@ public static class GalleryScene
         locked.Interactable = false;
 
         var row = new Vector2(40f, -262f);
-        (Tones Tones, string Icon)[] icons = [(Secondary, "settings"), (Attention, "sound_on"), (Special, "pause"), (Warning, "close")];
+        (Tones Tones, string Icon)[] icons = [(Secondary, "settings"), (Attention, "restart"), (Special, "pause"), (Warning, "close")];
         foreach (var (tones, icon) in icons)
         {
             Button(icon, panel, new Vector2(0f, 1f), row, new Vector2(112f, 112f), tones, null, icon, ICON_BUTTON_RADIUS);
             row.X += 140f;
         }
         Counter(panel, new Vector2(1f, 1f), new Vector2(-56f, -276f), 300f, "coin", "1,250");
+        GalleryGameButtons.Build(panel, new Vector2(40f, -424f));
     }
 
     private static void TextsAndFills(RectTransform panel)
@@ -107,11 +112,16 @@ public static class GalleryScene
         timer.FillTo(0f, 6f).SetEase(Ease.Linear).SetLoops(-1).SetUpdate(unscaled: true);
         Icon("star", timer.Transform.Parent!, new Vector2(0.5f, 0.5f), new Vector2(0f, 4f), 88f);
 
+        // A canvas group fading in and out, holding a camera's live picture of a turning 3D object.
         var toast = Rect("Toast", panel, new Vector2(1f, 1f), new Vector2(-44f, -232f), new Vector2(150f, 190f));
         var group = toast.GameObject.AddComponent<CanvasGroup>();
-        Icon("hint", toast, new Vector2(0.5f, 1f), Vector2.Zero, 128f);
-        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 10f), new Vector2(160f, 50f), 34f, Ink, bold: false);
-        group.FadeTo(0.1f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(unscaled: true);
+        var frame = Rect("Preview", toast, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(140f, 140f));
+        Shape(frame, Card.Shade, 28f, CHIP_OUTLINE);
+        var preview = Fill("Picture", frame, CHIP_OUTLINE).GameObject.AddComponent<RawImage>();
+        preview.Texture = PreviewCamera();
+        preview.CornerRadius = 22f;
+        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(160f, 50f), 34f, Ink, bold: false);
+        group.FadeTo(0.15f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(unscaled: true);
 
         var claim = Button("Claim", panel, new Vector2(1f, 1f), new Vector2(-44f, -446f), new Vector2(380f, 100f), Attention, "Free", "video",
             fontSize: 56f);
@@ -119,10 +129,32 @@ public static class GalleryScene
         Tweens.Sequence().AppendInterval(0.5f).AppendCallback(shine.Play).AppendInterval(1.9f).SetLoops(-1).SetUpdate(unscaled: true);
     }
 
+    /// <summary>A camera far off to the side, drawing a turning ring into a texture for the UI to show.</summary>
+    private static RenderTexture PreviewCamera()
+    {
+        var stage = new Vector3(100f, 0f, 0f);
+        var ring = new GameObject("Preview ring");
+        ring.Transform.Position = stage;
+        var renderer = ring.AddComponent<MeshRenderer>();
+        renderer.Mesh = TorusMesh.Create(1f, 0.42f, 40, 20);
+        renderer.Color = Attention.Face;
+        renderer.CastShadow = false;
+        float turn = 0f;
+        Tweens.To(() => turn, a => { turn = a; ring.Transform.LocalEulerAngles = new Vector3(60f, a, 20f); }, 360f, 4f)
+            .SetEase(Ease.Linear).SetLoops(-1).SetUpdate(unscaled: true);
+
+        var cameraObject = new GameObject("Preview camera");
+        cameraObject.Transform.Position = stage + new Vector3(0f, 0f, -4.2f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.BackgroundColor = Color.FromHex("#CFEFFF");
+        camera.TargetTexture = new RenderTexture(256, 256);
+        return camera.TargetTexture;
+    }
+
     private static void ListAndIcons(RectTransform panel)
     {
         Heading(panel, "Scroll list and icons");
-        var viewport = Rect("Viewport", panel, new Vector2(0f, 1f), new Vector2(36f, -96f), new Vector2(520f, 462f));
+        var viewport = Rect("Viewport", panel, new Vector2(0f, 1f), new Vector2(36f, -96f), new Vector2(500f, 292f));
         var well = Shape(viewport, Card.Shade, 32f, CHIP_OUTLINE);
         well.Color = Color.FromHex("#F4F0FB");
         viewport.GameObject.AddComponent<RectMask>();
@@ -133,13 +165,14 @@ public static class GalleryScene
         var scroll = viewport.GameObject.AddComponent<ScrollRect>();
         scroll.Content = contentRect;
 
-        const int COLUMNS = 5;
-        const float PITCH = 78f;
-        var grid = Rect("Icons", panel, new Vector2(1f, 1f), new Vector2(-38f, -94f), new Vector2(COLUMNS * PITCH, 6 * PITCH));
+        const int COLUMNS = 7;
+        const float PITCH = 62f;
+        int rows = (Icons.Length + COLUMNS - 1) / COLUMNS;
+        var grid = Rect("Icons", panel, new Vector2(1f, 1f), new Vector2(-38f, -106f), new Vector2(COLUMNS * PITCH, rows * PITCH));
         for (int i = 0; i < Icons.Length; i++)
         {
             var at = new Vector2((i % COLUMNS + 0.5f) * PITCH, -(i / COLUMNS + 0.5f) * PITCH);
-            Icon(Icons[i], grid, new Vector2(0.5f, 0.5f), at + new Vector2(-COLUMNS * PITCH * 0.5f, 3f * PITCH), 72f);
+            Icon(Icons[i], grid, new Vector2(0.5f, 0.5f), at + new Vector2(-COLUMNS * PITCH * 0.5f, rows * PITCH * 0.5f), 56f);
         }
     }
 
@@ -164,11 +197,13 @@ public static class GalleryScene
     private static void Heading(RectTransform panel, string title) =>
         Label(title, panel, new Vector2(0f, 1f), new Vector2(44f, -24f), new Vector2(800f, 64f), 56f, Ink, align: HorizontalAlignment.Left);
 
-    /// <summary>What a held button looks like: its face sunk onto the lip and darkened.</summary>
+    /// <summary>What a held button looks like, kept still: its face sunk onto the lip and darkened.</summary>
     private static void ShowPressed(Button button)
     {
-        var face = (RectTransform)button.Transform.Find("Face")!;
-        face.AnchoredPosition = new Vector2(0f, -LIP);
+        var press = button.GetComponent<GButton>()!;
+        press.canPlaySoundInActive = false;
+        var face = press.graphic!;
+        face.AnchoredPosition = new Vector2(0f, -press.yOffset);
         foreach (var image in face.GameObject.GetComponentsInChildren<Image>()) image.Color *= PressedTint;
         button.Interactable = false;
         button.Colors = button.Colors with { Disabled = Color.White };

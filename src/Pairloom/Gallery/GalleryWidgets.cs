@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
+using Pairloom.Shell;
 using static Pairloom.App.Gallery.GalleryStyle;
 
 namespace Pairloom.App.Gallery;
@@ -77,7 +78,8 @@ internal static class GalleryWidgets
 
     /// <summary>
     /// A button of the style guide: a face (gradient, gloss strip, bottom band, outline) standing on a lip of
-    /// the shade tone 22 below it. Pressing sinks the face onto the lip and darkens it.
+    /// the shade tone 22 below it. The game's press behaviour sinks the face onto the lip (with the click sound
+    /// and a haptic tap) and the pressed tint darkens it.
     /// </summary>
     public static Button Button(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 faceSize, Tones tones,
         string? label, string? icon, float radius = BUTTON_RADIUS, float fontSize = 64f)
@@ -111,8 +113,9 @@ internal static class GalleryWidgets
 
         var button = root.GameObject.AddComponent<Button>();
         button.TargetGraphic = faceImage;
-        button.PressedVisual = face;
-        button.PressedOffset = new Vector2(0f, -LIP);
+        var press = root.GameObject.AddComponent<GButton>();
+        press.graphic = face;
+        press.yOffset = LIP;
         button.Colors = ColorBlock.Default with { Highlighted = new Color(1.04f, 1.04f, 1.04f), Pressed = PressedTint, Disabled = Color.White };
         return button;
     }

@@ -16,6 +16,26 @@ public class DeterminismTests
         Assert.NotEqual(first, other);
     }
 
+    [Fact]
+    public void Stepping_on_several_threads_keeps_the_pile_in_the_box_and_reports_contacts()
+    {
+        using var scene = new PhysicsScene();
+        Engine.Physics.ThreadCount = 4;
+        WalledArea(3f, 3f);
+        var zone = Box("zone", new Vector3(0f, 0.5f, 0f), new Vector3(3f, 1f, 3f));
+        zone.IsTrigger = true;
+        var log = zone.GameObject.AddComponent<ContactLog>();
+        var random = new Random(5);
+        var pieces = new List<Transform>();
+        for (int i = 0; i < 60; i++)
+            pieces.Add(Hull($"piece {i}", new Vector3(random.NextSingle() - 0.5f, 1.5f + i * 0.25f, random.NextSingle() - 0.5f), random).Transform);
+
+        scene.Steps(200);
+
+        Assert.All(pieces, t => Assert.True(MathF.Abs(t.Position.X) < 1.6f && MathF.Abs(t.Position.Z) < 1.6f && t.Position.Y > -0.1f, $"{t.Name} at {t.Position}"));
+        Assert.Equal(60, log.Enters.Select(c => c.Collider).Distinct().Count());
+    }
+
     /// <summary>Pours 60 hull bodies into a walled area, steps 3 s and hashes every pose bit for bit.</summary>
     internal static ulong PourAndHash(int seed, int bodies = 60, int steps = 150)
     {

@@ -116,6 +116,31 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void Colliders_on_one_object_make_one_body_whose_centre_follows_them()
+    {
+        using var scene = new PhysicsScene();
+        var go = new GameObject("dumbbell");
+        go.Transform.Position = new Vector3(0f, 5f, 0f);
+        var left = go.AddComponent<BoxCollider>();
+        left.Center = new Vector3(-1f, 0f, 0f);
+        var right = go.AddComponent<BoxCollider>();
+        right.Center = new Vector3(1f, 0f, 0f);
+        var rb = go.AddComponent<Rigidbody>();
+        rb.UseGravity = false;
+
+        Assert.True(Vector3.Distance(new Vector3(0f, 5f, 0f), rb.WorldCenterOfMass) < 1e-4f);
+        Assert.Same(rb, left.AttachedRigidbody);
+        Assert.Same(rb, right.AttachedRigidbody);
+        Assert.Equal(2, Engine.Physics.OverlapSphere(new Vector3(0f, 5f, 0f), 1.2f).Length);
+
+        right.Enabled = false;
+
+        Assert.Equal(new Vector3(0f, 5f, 0f), go.Transform.Position);
+        Assert.True(Vector3.Distance(new Vector3(-1f, 5f, 0f), rb.WorldCenterOfMass) < 1e-4f);
+        Assert.Single(Engine.Physics.OverlapSphere(new Vector3(0f, 5f, 0f), 1.2f));
+    }
+
+    [Fact]
     public void A_large_point_set_is_cut_down_to_the_hull_point_budget()
     {
         using var scene = new PhysicsScene();

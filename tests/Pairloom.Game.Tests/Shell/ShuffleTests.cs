@@ -27,9 +27,11 @@ public class ShuffleTests
         const int RUNS = 60_000;
         ExtensionMethods.SeedShuffle(11);
         var counts = new Dictionary<string, int>();
-        var list = new[] { 'a', 'b', 'c' };
         for (int i = 0; i < RUNS; i++)
         {
+            // Each run starts from the same order: reshuffling one list would hide a bias, since any
+            // shuffle repeated on its own output drifts towards the uniform mix.
+            char[] list = ['a', 'b', 'c'];
             list.Shuffle();
             var key = new string(list);
             counts[key] = counts.GetValueOrDefault(key) + 1;
@@ -39,7 +41,7 @@ public class ShuffleTests
         double expected = RUNS / 6.0;
         double chiSquare = counts.Values.Sum(c => (c - expected) * (c - expected) / expected);
         // 5 degrees of freedom: a fair shuffle exceeds 20.52 once in a thousand seeds; a biased one
-        // (say, drawing k from the whole list each step) lands near 740.
+        // (say, drawing k from the whole list each step) lands in the thousands.
         Assert.True(chiSquare < 20.52, $"chi-square {chiSquare:F1} over {string.Join(", ", counts)}");
     }
 }

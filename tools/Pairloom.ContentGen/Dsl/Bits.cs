@@ -27,4 +27,21 @@ internal static class Bits
         var lon = longitude * MathF.PI / 180f;
         return new Vector3(radius * MathF.Cos(lat) * MathF.Sin(lon), radius * MathF.Sin(lat), radius * MathF.Cos(lat) * MathF.Cos(lon));
     }
+
+    /// <summary>
+    /// Euler degrees (applied Z, then X, then Y, as template parts take them) of a rotation, for parts whose turn is
+    /// easier to build as quaternions.
+    /// </summary>
+    public static Vector3 EulerOf(Quaternion rotation)
+    {
+        var x = Vector3.Transform(Vector3.UnitX, rotation);
+        var y = Vector3.Transform(Vector3.UnitY, rotation);
+        var z = Vector3.Transform(Vector3.UnitZ, rotation);
+        const float deg = 180f / MathF.PI;
+        return new Vector3(MathF.Asin(Math.Clamp(-z.Y, -1f, 1f)) * deg, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
+    }
+
+    /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, applied after <paramref name="first"/> (Euler degrees).</summary>
+    public static Vector3 Then(Vector3 first, Vector3 axis, float degrees) =>
+        EulerOf(Quaternion.Concatenate(Pairloom.Engine.TemplatePart.EulerToQuaternion(first), Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f)));
 }

@@ -59,6 +59,24 @@ internal sealed class Kind(string name)
         return this;
     }
 
+    /// <summary>
+    /// A chain of rounded rods along <paramref name="path"/>, one per span, cycling through the colours: candy canes,
+    /// bent wires, caterpillars.
+    /// </summary>
+    public Kind Rods(float radius, string[] colors, params Vector2[] path)
+    {
+        for (var i = 0; i < path.Length - 1; i++)
+        {
+            var a = new Vector3(path[i], 0f);
+            var b = new Vector3(path[i + 1], 0f);
+            var d = b - a;
+            var length = d.Length();
+            Part(MeshRecipe.Capsule(radius, length + 2f * radius, 8, 1), colors[i % colors.Length], (a + b) / 2f, Bits.Facing(d));
+        }
+
+        return this;
+    }
+
     public Kind Sized(float size)
     {
         Size = size;

@@ -178,6 +178,29 @@ internal static class Outline
     private static Vector2[] Clean(Vector2[] points) =>
         [.. points.Where((p, i) => i == 0 || Vector2.DistanceSquared(p, points[i - 1]) > 1e-6f)];
 
+    /// <summary>A smooth closed curve through the control points (closed Catmull-Rom), <paramref name="steps"/> points per span.</summary>
+    public static Vector2[] SmoothClosed(int steps, params float[] xy)
+    {
+        var c = Poly(xy);
+        var points = new List<Vector2>();
+        for (var i = 0; i < c.Length; i++)
+        {
+            var p0 = c[(i + c.Length - 1) % c.Length];
+            var p1 = c[i];
+            var p2 = c[(i + 1) % c.Length];
+            var p3 = c[(i + 2) % c.Length];
+            for (var s = 0; s < steps; s++)
+            {
+                var t = (float)s / steps;
+                var t2 = t * t;
+                var t3 = t2 * t;
+                points.Add(0.5f * (2f * p1 + (p2 - p0) * t + (2f * p0 - 5f * p1 + 4f * p2 - p3) * t2 + (3f * p1 - p0 - 3f * p2 + p3) * t3));
+            }
+        }
+
+        return [.. points];
+    }
+
     /// <summary>Points along a circular arc, for building stroke paths.</summary>
     public static Vector2[] ArcPath(Vector2 centre, float radius, float fromDegrees, float toDegrees, int steps) =>
         [.. Enumerable.Range(0, steps + 1).Select(i => centre + Polar(radius, fromDegrees + (toDegrees - fromDegrees) * i / steps))];

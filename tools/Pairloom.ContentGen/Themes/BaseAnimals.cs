@@ -88,9 +88,9 @@ internal static class BaseAnimals
             .Pair(Ball(0.025f, 5, 3), BLACK, V(0.06f, 0.12f, 0.6f));
 
         yield return new Kind("mouse_grey")
-            .Part(Lathe(Profile.Smooth(2, 0f, -0.3f, 0.22f, -0.18f, 0.26f, 0.05f, 0.1f, 0.35f, 0f, 0.42f)), "#A9B0BC", rot: V(90, 0, 0))
-            .Pair(Cyl(0.17f, 0.04f, 12), "#A9B0BC", V(0.17f, 0.24f, 0.0f), V(90, 0, 0))
-            .Pair(Cyl(0.12f, 0.02f, 10), PINK, V(0.17f, 0.24f, 0.025f), V(90, 0, 0))
+            .Part(Lathe(Profile.Smooth(2, 0f, -0.3f, 0.22f, -0.18f, 0.26f, 0.05f, 0.1f, 0.35f, 0f, 0.42f), 10), "#A9B0BC", rot: V(90, 0, 0))
+            .Pair(Cyl(0.17f, 0.04f, 10), "#A9B0BC", V(0.17f, 0.24f, 0.0f), V(90, 0, 0))
+            .Pair(Cyl(0.12f, 0.02f, 8), PINK, V(0.17f, 0.24f, 0.025f), V(90, 0, 0))
             .Part(Ball(0.04f, 6, 3), PINK, V(0, 0, 0.43f))
             .Pair(Ball(0.03f, 6, 3), BLACK, V(0.08f, 0.07f, 0.22f))
             .Part(Slab(Outline.Stroke(0.03f, P(0f, 0f), P(0.05f, -0.15f), P(-0.05f, -0.3f), P(0.02f, -0.42f)), 0.03f, 0f), PINK, V(0, 0, -0.3f), V(90, 0, 0));

@@ -3,6 +3,7 @@ namespace Pairloom.Engine;
 /// <summary>Plays nothing: the device of a machine without sound. Every handle is -1 and every call is safe.</summary>
 public sealed class NullAudioDevice : IAudioDevice
 {
+    /// <summary>The one silent device (it holds no state).</summary>
     public static readonly NullAudioDevice Instance = new();
 
     public bool IsReady => false;

@@ -4,7 +4,7 @@ using BenchmarkDotNet.Attributes;
 using Pairloom.Engine;
 using Pairloom.Engine.Tweening;
 
-namespace Pairloom.Bench.Engine;
+namespace Pairloom.Bench.Frames;
 
 /// <summary>
 /// One headless frame of a scene of 200 objects, each moved by an endless yoyo tween and counted by a

@@ -1,0 +1,91 @@
+using System.CommandLine;
+using Pairloom.App.Catalogue;
+using Pairloom.Engine;
+
+namespace Pairloom.App.CommandLine;
+
+/// <summary>
+/// <c>pairloom catalogue</c>: the object kinds of every resource folder, as contact sheets drawn by the game's
+/// renderer (<c>--sheet DIR</c>) or as their names in load order (<c>--json</c>).
+/// </summary>
+public static class CatalogueCommand
+{
+    public static Command Build()
+    {
+        var sheet = new Option<string?>("--sheet") { Description = "Draw one contact sheet per folder into DIR/<Folder>.png (needs an X display)." };
+        var json = new Option<bool>("--json") { Description = "Print one JSON object: each folder's name and its kinds' names in load order." };
+        var folders = new Option<string?>("--folders") { Description = "Only these folders, comma-separated (default: every folder that holds object templates)." };
+        var assets = new Option<string?>("--assets") { Description = "The folder that holds Resources/ and Fonts/ (default: the assets next to the program)." };
+
+        var command = new Command("catalogue", "Show the object kinds of every resource folder: contact sheets or their names.");
+        foreach (var option in new Option[] { sheet, json, folders, assets })
+            command.Options.Add(option);
+        command.SetAction(parse => Run(parse.GetValue(sheet), parse.GetValue(json), parse.GetValue(folders), parse.GetValue(assets),
+            parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+        return command;
+    }
+
+    private static int Run(string? sheet, bool json, string? folderList, string? assets, TextWriter output, TextWriter error)
+    {
+        string[]? wanted = folderList?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        string? problem =
+            (sheet != null) == json ? "Give either --sheet DIR or --json."
+            : sheet is { Length: 0 } ? "--sheet needs a folder to write the sheets into."
+            : wanted is { Length: 0 } ? "--folders needs at least one folder name, as in --folders Pack00,Pack01."
+            : null;
+        if (problem != null)
+        {
+            error.WriteLine(problem);
+            return ExitCodes.USAGE;
+        }
+
+        string? root = assets == null ? null : Path.GetFullPath(assets);
+        var all = LoadFolders(root, error);
+        if (all.Count == 0)
+        {
+            error.WriteLine($"No object templates under '{Path.Combine(Resources.AssetsRoot, "Resources")}': the assets folder is missing or holds no template folders.");
+            return ExitCodes.FAILURE;
+        }
+
+        var chosen = all;
+        if (wanted != null)
+        {
+            var byName = all.ToDictionary(f => f.Name, StringComparer.Ordinal);
+            var unknown = wanted.Where(name => !byName.ContainsKey(name)).ToList();
+            if (unknown.Count > 0)
+            {
+                error.WriteLine($"No folder of object templates named {string.Join(", ", unknown.Select(n => $"'{n}'"))}. There are: {string.Join(", ", all.Select(f => f.Name))}.");
+                return ExitCodes.USAGE;
+            }
+            chosen = wanted.Distinct(StringComparer.Ordinal).Select(name => byName[name]).ToList();
+        }
+
+        if (json)
+        {
+            CatalogueJson.Write(chosen, output);
+            return ExitCodes.OK;
+        }
+        return ContactSheets.Render(chosen, sheet!, root, output, error);
+    }
+
+    /// <summary>Every template folder under a fresh engine; files the loader rejects are reported as warnings.</summary>
+    private static IReadOnlyList<TemplateFolder> LoadFolders(string? root, TextWriter error)
+    {
+        void Report(LogEntry entry)
+        {
+            if (entry.Level >= LogLevel.Warning) error.WriteLine("warning: " + entry.Message);
+        }
+
+        EngineRuntime.Reset();
+        if (root != null) Resources.AssetsRoot = root;
+        Debug.MessageLogged += Report;
+        try
+        {
+            return TemplateFolder.LoadAll();
+        }
+        finally
+        {
+            Debug.MessageLogged -= Report;
+        }
+    }
+}

@@ -1,0 +1,59 @@
+using Pairloom.Tools.ContentGen.Dsl;
+using static Pairloom.Tools.ContentGen.Dsl.Bits;
+using static Pairloom.Tools.ContentGen.Dsl.Palette;
+using static Pairloom.Tools.ContentGen.Dsl.Shape;
+
+namespace Pairloom.Tools.ContentGen.Themes;
+
+internal static class PartyPack
+{
+    public const string THEME = "party";
+
+    public static IEnumerable<Kind> Kinds()
+    {
+        yield return new Kind("party_popper")
+            .Part(Cone(0.2f, 0.5f, 10), GOLD, V(0, -0.1f, 0), V(180, 0, 0))
+            .Part(Slab(Outline.Taper(u => P(0.3f * u, 0.5f * u), u => 0.04f, 6), 0.02f, 0f), MAGENTA, V(0, 0.15f, 0))
+            .Part(Slab(Outline.Taper(u => P(-0.25f * u, 0.55f * u), u => 0.04f, 6), 0.02f, 0f), CYAN, V(0, 0.15f, 0))
+            .PartAt(Bead(0.04f), LIME, V(0.05f, 0.6f, 0), V(-0.12f, 0.45f, 0.05f), V(0.2f, 0.42f, 0.03f));
+        yield return new Kind("hat_box")
+            .Part(Cyl(0.4f, 0.4f, 14), SKY, V(0, 0.2f, 0))
+            .Part(Cyl(0.42f, 0.08f, 14), BLUE, V(0, 0.42f, 0))
+            .Part(Box(0.86f, 0.41f, 0.08f), PINK, V(0, 0.2f, 0))
+            .Pair(Ring(0.1f, 0.035f, 10, 3), PINK, V(0.08f, 0.52f, 0), V(90, 0, 30));
+        var cake = new Kind("birthday_cake")
+            .Part(Cyl(0.42f, 0.3f, 14), PINK, V(0, 0.15f, 0))
+            .Part(Cyl(0.43f, 0.06f, 14), WHITE, V(0, 0.32f, 0))
+            .Part(Ring(0.42f, 0.03f, 14, 3), WHITE, V(0, 0.02f, 0));
+        foreach (var x in new[] { -0.18f, 0f, 0.18f })
+        {
+            cake.Part(Cyl(0.03f, 0.2f, 6), SKY, V(x, 0.45f, 0));
+            cake.Part(Lathe(Profile.Drop(0.03f, 0.06f, 4), 5), ORANGE, V(x, 0.58f, 0));
+        }
+
+        yield return cake;
+        yield return new Kind("party_blower")
+            .Part(Cyl(0.04f, 0.2f, 6), WHITE, V(-0.4f, 0, 0), V(0, 0, 90))
+            .Part(Slab(Outline.Stroke(0.12f, [P(-0.3f, 0f), P(0.1f, 0f), .. Outline.ArcPath(P(0.1f, 0.12f), 0.12f, -90f, 180f, 8)]), 0.04f, 0f), MAGENTA)
+            .PartAt(Bead(0.03f), YELLOW, V(-0.2f, 0, 0.03f), V(0f, 0, 0.03f));
+        yield return new Kind("balloon_trio")
+            .Part(Ball(0.2f, 10, 5), RED, V(-0.18f, 0.3f, 0), scale: V(1, 1.2f, 1))
+            .Part(Ball(0.2f, 10, 5), YELLOW, V(0.18f, 0.34f, 0.02f), scale: V(1, 1.2f, 1))
+            .Part(Ball(0.2f, 10, 5), BLUE, V(0f, 0.48f, -0.12f), scale: V(1, 1.2f, 1))
+            .Part(Cyl(0.008f, 0.6f, 3), CHARCOAL, V(-0.08f, -0.15f, 0), V(0, 0, -15))
+            .Part(Cyl(0.008f, 0.6f, 3), CHARCOAL, V(0.08f, -0.13f, 0), V(0, 0, 15));
+        yield return new Kind("disco_ball")
+            .Part(Ball(0.42f, 12, 7).Faceted(), SILVER)
+            .Part(Cyl(0.05f, 0.08f, 6), GREY, V(0, 0.45f, 0))
+            .Part(Cyl(0.008f, 0.3f, 3), CHARCOAL, V(0, 0.62f, 0));
+        yield return new Kind("party_mask")
+            .Part(Slab(Outline.SmoothClosed(2, 0f, 0.1f, 0.25f, 0.18f, 0.5f, 0.12f, 0.5f, -0.05f, 0.3f, -0.15f, 0.1f, -0.08f, 0f, -0.12f, -0.1f, -0.08f, -0.3f, -0.15f, -0.5f, -0.05f, -0.5f, 0.12f, -0.25f, 0.18f), 0.08f, 0.02f), PURPLE)
+            .Pair(Ball(0.1f, 8, 4), BLACK, V(0.25f, 0.01f, 0.03f), scale: V(1.2f, 0.8f, 0.3f))
+            .Part(Slab(Outline.Leaf(0.4f, 0.1f, 5), 0.03f, 0f), GOLD, V(0.55f, 0.25f, 0), V(0, 0, 60));
+        var sparkler = new Kind("sparkler")
+            .Part(Cyl(0.02f, 0.8f, 4), GREY, V(0, -0.2f, 0))
+            .Part(Cyl(0.045f, 0.35f, 6), CHARCOAL, V(0, 0.12f, 0));
+        yield return sparkler.Part(Slab(Outline.Star(8, 0.3f, 0.1f), 0.05f, 0.01f), YELLOW, V(0, 0.42f, 0))
+            .Part(Slab(Outline.Star(8, 0.18f, 0.08f), 0.07f, 0f), ORANGE, V(0, 0.42f, 0), V(0, 0, 22));
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Pairloom.Tools.ContentGen.Dsl;
+using static Pairloom.Tools.ContentGen.Dsl.Bits;
+using static Pairloom.Tools.ContentGen.Dsl.Palette;
+using static Pairloom.Tools.ContentGen.Dsl.Shape;
+
+namespace Pairloom.Tools.ContentGen.Themes;
+
+internal static class SeaPack
+{
+    public const string THEME = "sea life";
+
+    public static IEnumerable<Kind> Kinds()
+    {
+        var arms = Outline.Star(5, 0.52f, 0.22f);
+        yield return new Kind("starfish")
+            .Part(Slab(Outline.SmoothClosed(2, [.. arms.SelectMany(p => new[] { p.X, p.Y })]), 0.16f, 0.05f), CORAL)
+            .PartAt(Bead(0.035f), PEACH, V(0, 0.28f, 0.07f), V(0.26f, 0.08f, 0.07f), V(-0.26f, 0.08f, 0.07f), V(0.16f, -0.22f, 0.07f), V(-0.16f, -0.22f, 0.07f));
+        yield return new Kind("crab")
+            .Part(Ball(0.32f, 12, 5), RED, scale: V(1.2f, 0.55f, 0.9f))
+            .Pair(Cyl(0.02f, 0.16f, 4), RED, V(0.1f, 0.2f, 0.2f))
+            .Pair(Bead(0.05f), BLACK, V(0.1f, 0.28f, 0.2f))
+            .Pair(Knob(0.12f), TOMATO, V(0.42f, 0.08f, 0.3f), scale: V(1, 0.7f, 1.2f))
+            .Pair(Slab(Outline.Poly(0f, 0f, 0.14f, 0.04f, 0.12f, 0.1f), 0.05f, 0f), TOMATO, V(0.44f, 0.08f, 0.4f), V(90, 70, 0))
+            .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.38f, -0.08f, 0f), V(0, 20, 60))
+            .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.36f, -0.08f, -0.16f), V(0, -20, 60));
+        var jelly = new Kind("jellyfish")
+            .Part(Dome(0.4f, 12, 3), PINK, V(0, 0.1f, 0), scale: V(1, 0.9f, 1))
+            .Part(Ring(0.38f, 0.04f, 10, 3), MAGENTA, V(0, 0.1f, 0));
+        foreach (var (x, z) in new[] { (0.2f, 0.1f), (-0.2f, 0.1f), (0.05f, -0.2f), (0f, 0.2f) })
+            jelly.Part(Slab(Outline.Taper(u => P(0.05f * MathF.Sin(u * 9f), -0.55f * u), u => 0.05f * (1f - 0.7f * u), 6), 0.03f, 0f), ROSE, V(x, 0.1f, z), V(0, MathF.Atan2(x, z) * 57.3f, 0));
+        yield return jelly.Pair(Bead(0.045f), BLACK, V(0.12f, 0.3f, 0.3f));
+        yield return new Kind("seahorse")
+            .Part(Slab(Outline.SmoothClosed(2, 0.05f, 0.55f, 0.22f, 0.5f, 0.38f, 0.42f, 0.2f, 0.36f, 0.16f, 0.16f, 0.2f, -0.1f, 0.08f, -0.35f, 0.16f, -0.5f, 0.04f, -0.56f, -0.06f, -0.4f, -0.06f, -0.1f, -0.12f, 0.15f, -0.08f, 0.4f), 0.16f, 0.05f), AMBER)
+            .Part(Slab(Outline.Leaf(0.28f, 0.1f, 5), 0.06f, 0f), ORANGE, V(-0.14f, 0.05f, 0), V(0, 0, 80))
+            .Pair(Bead(0.035f), BLACK, V(0.12f, 0.44f, 0.08f));
+        var scallop = new List<Vector2> { P(-0.1f, -0.38f), P(0.1f, -0.38f), P(0.14f, -0.3f) };
+        for (var i = 0; i <= 16; i++)
+        {
+            var a = (15f + 150f * i / 16f) * MathF.PI / 180f;
+            var r = 0.5f + (i % 2 == 1 ? 0.035f : 0f);
+            scallop.Add(P(r * MathF.Cos(a), -0.3f + r * MathF.Sin(a)));
+        }
+
+        scallop.Add(P(-0.14f, -0.3f));
+        yield return new Kind("scallop_shell")
+            .Part(Slab([.. scallop], 0.16f, 0.05f), PEACH)
+            .Part(Slab(Outline.Poly(-0.16f, -0.42f, 0.16f, -0.42f, 0.1f, -0.3f, -0.1f, -0.3f), 0.17f, 0.02f), CORAL);
+        yield return new Kind("clownfish")
+            .Part(Ball(0.3f, 12, 6), ORANGE, scale: V(1.5f, 1, 0.7f))
+            .Part(Ring(0.295f, 0.04f, 12, 3), WHITE, V(0.18f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
+            .Part(Ring(0.26f, 0.04f, 12, 3), WHITE, V(-0.22f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
+            .Part(Slab(Outline.Poly(0f, 0f, 0.2f, 0.18f, 0.2f, -0.18f), 0.05f, 0.01f), ORANGE, V(-0.58f, 0, 0))
+            .Pair(Bead(0.04f), BLACK, V(0.32f, 0.08f, 0.15f));
+        var puffer = new Kind("pufferfish")
+            .Part(Ball(0.38f), YELLOW)
+            .Part(Ring(0.06f, 0.03f, 8, 3), ORANGE, V(0, -0.05f, 0.38f), V(90, 0, 0))
+            .Pair(Bead(0.07f), WHITE, V(0.15f, 0.12f, 0.32f))
+            .Pair(Bead(0.035f), BLACK, V(0.16f, 0.12f, 0.39f));
+        foreach (var d in new[] { V(0, 1, 0), V(1, 0.3f, 0), V(-1, 0.3f, 0), V(0, 0.3f, -1), V(0.7f, 0.7f, -0.5f), V(-0.7f, 0.7f, -0.5f), V(0.7f, -0.6f, 0.3f), V(-0.7f, -0.6f, 0.3f), V(0, -1, -0.2f), V(0.6f, 0.6f, 0.6f), V(-0.6f, 0.6f, 0.6f) })
+            puffer.Part(Cone(0.05f, 0.16f, 5), AMBER, Vector3.Normalize(d) * 0.42f, Facing(d));
+        yield return puffer;
+        yield return new Kind("dolphin")
+            .Part(Slab(Outline.SmoothClosed(2, 0.56f, 0.02f, 0.38f, 0.1f, 0.2f, 0.2f, 0.02f, 0.38f, -0.02f, 0.2f, -0.3f, 0.12f, -0.5f, 0.24f, -0.46f, 0f, -0.56f, -0.16f, -0.3f, -0.04f, 0.02f, -0.12f, 0.1f, -0.24f, 0.18f, -0.1f, 0.4f, -0.04f), 0.2f, 0.07f), SKY)
+            .Pair(Bead(0.03f), BLACK, V(0.34f, 0.06f, 0.1f));
+    }
+}

@@ -1,0 +1,47 @@
+using Pairloom.Tools.ContentGen.Dsl;
+using static Pairloom.Tools.ContentGen.Dsl.Bits;
+using static Pairloom.Tools.ContentGen.Dsl.Palette;
+using static Pairloom.Tools.ContentGen.Dsl.Shape;
+
+namespace Pairloom.Tools.ContentGen.Themes;
+
+internal static class SportPack
+{
+    public const string THEME = "sport";
+
+    public static IEnumerable<Kind> Kinds()
+    {
+        yield return new Kind("tennis_ball")
+            .Part(Ball(0.42f), "#D6EA3C")
+            .Part(Ring(0.33f, 0.022f, 14, 3), WHITE, V(0.26f, 0, 0), V(0, 0, 90))
+            .Part(Ring(0.33f, 0.022f, 14, 3), WHITE, V(-0.26f, 0, 0), V(90, 0, 90));
+        yield return new Kind("baseball")
+            .Part(Ball(0.42f), WHITE)
+            .Part(Ring(0.3f, 0.02f, 14, 3), RED, V(0.29f, 0, 0), V(0, 0, 90))
+            .Part(Ring(0.3f, 0.02f, 14, 3), RED, V(-0.29f, 0, 0), V(0, 0, 90));
+        yield return new Kind("rugby_ball")
+            .Part(Lathe(Profile.Oval(0.3f, 0.5f, 8, 0.5f)), BROWN, rot: V(0, 0, 90))
+            .Part(Box(0.3f, 0.03f, 0.04f), WHITE, V(0, 0.29f, 0))
+            .PartAt(Box(0.025f, 0.03f, 0.12f), WHITE, V(-0.1f, 0.29f, 0), V(0, 0.3f, 0), V(0.1f, 0.29f, 0));
+        yield return new Kind("bowling_pin")
+            .Part(Lathe(Profile.Smooth(2, 0.12f, 0f, 0.2f, 0.2f, 0.14f, 0.5f, 0.08f, 0.64f, 0.11f, 0.8f, 0f, 0.9f)), WHITE)
+            .PartAt(Ring(0.085f, 0.025f, 10, 3), RED, V(0, 0.58f, 0), V(0, 0.64f, 0));
+        yield return new Kind("shuttlecock")
+            .Part(Dome(0.14f, 10, 3), WHITE, rot: V(180, 0, 0))
+            .Part(Cyl(0.14f, 0.06f, 10), RED, V(0, 0.03f, 0))
+            .Part(Lathe(Profile.Pts(0.13f, 0.06f, 0.3f, 0.6f, 0.27f, 0.6f, 0.11f, 0.08f, 0.13f, 0.06f), 8), WHITE)
+            .Part(Ring(0.2f, 0.015f, 10, 3), SKY, V(0, 0.3f, 0));
+        yield return new Kind("golf_ball_tee")
+            .Part(Ball(0.26f, 10, 5).Faceted(), WHITE, V(0, 0.26f, 0))
+            .Part(Lathe(Profile.Pts(0.03f, -0.5f, 0.05f, -0.1f, 0.14f, 0f, 0.12f, 0.02f, 0f, 0.02f), 10), RED);
+        yield return new Kind("boxing_glove")
+            .Part(Ball(0.32f, 12, 6), RED, V(0, 0.15f, 0), scale: V(1, 1.2f, 1.05f))
+            .Part(Ball(0.12f, 8, 4), RED, V(0.26f, 0.02f, 0.12f), scale: V(1, 1.6f, 1))
+            .Part(Cyl(0.22f, 0.24f, 12), WHITE, V(0, -0.24f, 0))
+            .Part(Ring(0.22f, 0.03f, 12, 3), RED, V(0, -0.14f, 0));
+        yield return new Kind("dumbbell")
+            .Part(Cyl(0.04f, 0.9f, 6), SILVER, rot: V(0, 0, 90))
+            .Pair(Cyl(0.2f, 0.1f, 8).Faceted(), CHARCOAL, V(0.3f, 0, 0), V(0, 0, 90))
+            .Pair(Cyl(0.15f, 0.08f, 8).Faceted(), BLUE, V(0.4f, 0, 0), V(0, 0, 90));
+    }
+}

@@ -1,0 +1,76 @@
+using Pairloom.Tools.ContentGen.Dsl;
+using static Pairloom.Tools.ContentGen.Dsl.Bits;
+using static Pairloom.Tools.ContentGen.Dsl.Palette;
+using static Pairloom.Tools.ContentGen.Dsl.Shape;
+
+namespace Pairloom.Tools.ContentGen.Themes;
+
+internal static class ToysPack
+{
+    public const string THEME = "toys";
+
+    public static IEnumerable<Kind> Kinds()
+    {
+        yield return new Kind("stacking_rings")
+            .Part(Cyl(0.34f, 0.08f, 12), WOOD, V(0, 0.04f, 0))
+            .Part(Cyl(0.04f, 0.75f, 5), WOOD, V(0, 0.4f, 0))
+            .Part(Ring(0.22f, 0.08f, 10, 4), RED, V(0, 0.16f, 0))
+            .Part(Ring(0.18f, 0.075f, 10, 4), ORANGE, V(0, 0.31f, 0))
+            .Part(Ring(0.14f, 0.07f, 10, 4), YELLOW, V(0, 0.45f, 0))
+            .Part(Ring(0.1f, 0.065f, 10, 4), GREEN, V(0, 0.58f, 0));
+        yield return new Kind("baby_rattle")
+            .Part(Ball(0.26f, 10, 5), PINK, V(0, 0.3f, 0))
+            .Part(Ring(0.26f, 0.04f, 12, 4), YELLOW, V(0, 0.3f, 0), V(90, 0, 0))
+            .Part(Pill(0.06f, 0.5f, 8, 2), SKY, V(0, -0.15f, 0))
+            .Part(Ring(0.12f, 0.04f, 10, 4), SKY, V(0, -0.48f, 0), V(90, 0, 0));
+        yield return new Kind("jack_in_box")
+            .Part(Bevel(0.5f, 0.5f, 0.5f, 0.03f), BLUE, V(0, 0.25f, 0))
+            .Part(Box(0.52f, 0.04f, 0.52f), YELLOW, V(0, 0.5f, 0))
+            .PartAt(Ring(0.1f, 0.03f, 8, 3), SILVER, V(0, 0.56f, 0), V(0, 0.62f, 0), V(0, 0.68f, 0))
+            .Part(Ball(0.16f, 10, 5), PEACH, V(0, 0.86f, 0))
+            .Part(Bead(0.04f), RED, V(0, 0.85f, 0.16f))
+            .Part(Cone(0.13f, 0.22f, 8), RED, V(0, 1.06f, 0), V(0, 0, 15));
+        yield return new Kind("pinwheel")
+            .Part(Slab(Outline.Poly(0f, 0f, 0.42f, 0f, 0f, 0.42f), 0.03f, 0f), RED)
+            .Part(Slab(Outline.Poly(0f, 0f, 0f, 0.42f, -0.42f, 0f), 0.03f, 0f), YELLOW, rot: V(0, 0, 45))
+            .Part(Slab(Outline.Poly(0f, 0f, -0.42f, 0f, 0f, -0.42f), 0.03f, 0f), BLUE)
+            .Part(Slab(Outline.Poly(0f, 0f, 0f, -0.42f, 0.42f, 0f), 0.03f, 0f), GREEN, rot: V(0, 0, 45))
+            .Part(Knob(0.05f), WHITE, V(0, 0, 0.03f))
+            .Part(Cyl(0.025f, 0.6f, 5), WOOD, V(0, -0.3f, -0.04f));
+        yield return new Kind("marbles")
+            .Part(Ball(0.2f, 10, 5), CYAN, V(-0.2f, 0, 0))
+            .Part(Ring(0.13f, 0.05f, 8, 3), BLUE, V(-0.2f, 0, 0), V(60, 0, 20))
+            .Part(Ball(0.2f, 10, 5), "#FF6FA8", V(0.2f, 0, 0))
+            .Part(Ring(0.13f, 0.05f, 8, 3), MAGENTA, V(0.2f, 0, 0), V(30, 0, 70))
+            .Part(Ball(0.2f, 10, 5), LIME, V(0, 0.05f, 0.34f))
+            .Part(Ring(0.13f, 0.05f, 8, 3), GREEN, V(0, 0.05f, 0.34f), V(90, 40, 0));
+        yield return new Kind("rocking_horse")
+            .Part(Pill(0.14f, 0.62f, 10, 2), WOOD, V(0, 0.45f, 0), V(0, 0, 90))
+            .Part(Pill(0.1f, 0.42f, 8, 2), WOOD, V(0.32f, 0.62f, 0), V(0, 0, -40))
+            .Pair(Cone(0.04f, 0.1f, 5), WOOD, V(0.4f, 0.84f, 0.05f), V(0, 0, -20))
+            .Part(Slab(Outline.Leaf(0.35f, 0.08f, 5), 0.06f, 0f), CHOCOLATE, V(0.26f, 0.72f, 0), V(0, 0, 130))
+            .Pair(Cyl(0.035f, 0.3f, 6), WOOD, V(0.2f, 0.25f, 0.09f))
+            .Pair(Cyl(0.035f, 0.3f, 6), WOOD, V(0.2f, 0.25f, -0.09f))
+            .Part(Slab(Outline.Arc(0.92f, 1f, 245f, 295f, 6), 0.05f, 0f), RED, V(0, 1.02f, 0.09f))
+            .Part(Slab(Outline.Arc(0.92f, 1f, 245f, 295f, 6), 0.05f, 0f), RED, V(0, 1.02f, -0.09f));
+        yield return new Kind("toy_soldier")
+            .Pair(Cyl(0.06f, 0.3f, 6), NAVY, V(0.07f, 0.15f, 0))
+            .Part(Cyl(0.15f, 0.3f, 10), RED, V(0, 0.45f, 0))
+            .Part(Box(0.31f, 0.04f, 0.31f), WHITE, V(0, 0.32f, 0))
+            .Part(Ball(0.12f, 8, 4), PEACH, V(0, 0.7f, 0))
+            .Part(Cyl(0.12f, 0.26f, 10), BLACK, V(0, 0.9f, 0))
+            .Pair(Pill(0.045f, 0.3f, 6, 1), RED, V(0.19f, 0.47f, 0));
+        var abacus = new Kind("abacus")
+            .Pair(Bevel(0.06f, 0.8f, 0.12f, 0.015f), WOOD, V(0.42f, 0, 0))
+            .Part(Bevel(0.9f, 0.06f, 0.12f, 0.015f), WOOD, V(0, -0.4f, 0));
+        var colours = new[] { RED, YELLOW, BLUE };
+        for (var row = 0; row < 3; row++)
+        {
+            var y = 0.25f - 0.25f * row;
+            abacus.Part(Cyl(0.012f, 0.84f, 4), SILVER, V(0, y, 0), V(0, 0, 90));
+            for (var b = 0; b < 3; b++) abacus.Part(Cyl(0.075f, 0.09f, 6), colours[row], V(-0.3f + 0.1f * b + 0.15f * row, y, 0), V(0, 0, 90));
+        }
+
+        yield return abacus;
+    }
+}
