@@ -30,7 +30,9 @@ public sealed partial class GameManager
             TutorialManager.I.PlayAnimHand();
             return;
         }
-        if (dragGO == null) return;
+        // NOTE: the object waiting in slot 1 can touch the drop target again while it is still flying (its hull
+        // is remade while a wrong drop makes it wobble, which starts a new contact); it is never its own partner.
+        if (dragGO == null || dragGO == dragableObjectSlot01) return;
         if (dragGO.Index != dragableObjectSlot01.Index)
         {
             dragGO.OnWrong(dragableObjectSlot01);

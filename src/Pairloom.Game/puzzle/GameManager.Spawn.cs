@@ -34,7 +34,7 @@ public sealed partial class GameManager
         PileParent.SetActive(true);
         var anchor = Piles[0].Transform;
         anchor.Position = OriginalPilePos;
-        yield return anchor.MoveTo(ToPilePos, 0.5f).WaitForCompletion();
+        yield return MoveChain(ToPilePos, 0.5f).WaitForCompletion();
         yield return Wait.Seconds(0.3f);
 
         var pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
@@ -58,13 +58,27 @@ public sealed partial class GameManager
         }
 
         Destroy(pouringSound);
-        anchor.MoveTo(OriginalPilePos, 0.5f).SetDelay(0.3f).OnComplete(() =>
+        MoveChain(OriginalPilePos, 0.5f).SetDelay(0.3f).OnComplete(() =>
         {
             PileParent.SetActive(false);
             isSpawning = false;
             TutorialManager.I.CheckAndShowBoosterTut();
             UpdatePairCount();
         });
+    }
+
+    /// <summary>
+    /// Moves the chain's fixed end, carrying the hanging links along with it as one piece: they keep their
+    /// shape and motion, so the joints are never yanked by the fast move, and they swing only when pushed.
+    /// </summary>
+    private Tweener<Vector3> MoveChain(Vector3 to, float duration)
+    {
+        var anchor = Piles[0].Transform;
+        return Tweens.To(() => anchor.Position, position =>
+        {
+            var delta = position - anchor.Position;
+            foreach (var segment in Piles) segment.Transform.Position += delta;
+        }, to, duration).SetTarget(anchor);
     }
 
     /// <summary>The chain hangs straight down from its fixed end, one unit a segment, at rest.</summary>

@@ -38,13 +38,21 @@ public static class BoardLayout
 
     public const int CHAIN_LINKS = 3;
 
+    public static float FLOOR_FRICTION = 1.2f;
+    public static float CHAIN_BEND = 25f;
+    public static float CHAIN_DRAG = 4f;
+    public static float CHAIN_ANGULAR_DRAG = 2f;
+    public static float LINK_MASS = 1.5f;
+    public static float HEAD_MASS = 4f;
+
     /// <summary>Where the chain's fixed end rests between pours: above the top of the screen.</summary>
     public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f);
 
     private static readonly Color Floor = Color.FromHex("#FFF3E0");
-    private static readonly Color Tray = Palette.BlueLight;
+    private static readonly Color Tray = Palette.Blue;
     private static readonly Color Slot = Color.White;
-    private static readonly Color Rail = Palette.Blue;
+    private static readonly Color SlotRim = Palette.BlueShade;
+    private static readonly Color Rail = Palette.BlueShade;
     private static readonly Color LinkA = Palette.Orange;
     private static readonly Color LinkB = Palette.Gold;
     private static readonly Color Nozzle = Palette.Purple;
@@ -71,7 +79,7 @@ public static class BoardLayout
         var catalogue = new BaseCatalogue();
         game.Catalogue = catalogue;
         var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
-        tutorial.TutorialObjects = TutorialKinds(catalogue, "rubber_duck", "strawberry", "star_yellow", "gift_box");
+        tutorial.TutorialObjects = TutorialKinds(catalogue, "rubber_duck", "strawberry", "gift_box", "basketball");
         return game;
     }
 
@@ -103,6 +111,7 @@ public static class BoardLayout
         var size = new Vector3(24f, 0.4f, 32f);
         var floor = Solid("Floor", size, new Vector3(0f, -0.2f, 2f), Floor, 0f);
         floor.GetComponent<MeshRenderer>()!.CastShadow = false;
+        floor.GetComponent<BoxCollider>()!.Friction = FLOOR_FRICTION;
     }
 
     /// <summary>Thick, tall, unseen walls: their inner faces lie on the screen's edges (the level controller places them).</summary>
@@ -136,11 +145,13 @@ public static class BoardLayout
 
         var trayBody = Solid("Tray", new Vector3(4.4f, 0.3f, 2.3f), Vector3.Zero, Tray, 0.14f, root.Transform);
         trayBody.Transform.LocalPosition = new Vector3(0f, 0.15f, 0.45f);
-        var slotMesh = CylinderMesh.Create(0.56f, 0.08f, 40);
+        var slotMesh = CylinderMesh.Create(0.54f, 0.08f, 40);
+        var rimMesh = TorusMesh.Create(0.56f, 0.06f, 40, 8);
         foreach (float x in new[] { -0.6f, 0.6f })
         {
             var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", slotMesh, Slot, root.Transform);
             slot.Transform.LocalPosition = new Vector3(x, 0.32f, 0.6f);
+            Visual("Rim", rimMesh, SlotRim, slot.Transform).Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
         }
 
         var target = new GameObject("DropTarget", root.Transform) { Tag = DragableObject.TARGET_TAG };
@@ -180,22 +191,27 @@ public static class BoardLayout
         var linkMesh = CapsuleMesh.Create(0.13f, 1.05f, 14, 6);
         for (int i = 1; i <= CHAIN_LINKS; i++)
         {
-            var link = Segment(parent, i, 1.5f);
+            var link = Segment(parent, i, LINK_MASS);
             Visual("Link", linkMesh, i % 2 == 1 ? LinkA : LinkB, link.Transform);
             segments[i] = link;
         }
 
-        var head = Segment(parent, CHAIN_LINKS + 1, 4f);
+        var head = Segment(parent, CHAIN_LINKS + 1, HEAD_MASS);
         var nozzle = Visual("Nozzle", ConeMesh.Create(0.62f, 0.85f, 32, 0.22f), Nozzle, head.Transform);
         nozzle.Transform.LocalPosition = new Vector3(0f, 0.35f, 0f);
         nozzle.Transform.LocalEulerAngles = new Vector3(180f, 0f, 0f);
         Visual("Mouth", TorusMesh.Create(0.62f, 0.09f, 32, 10), LinkB, head.Transform).Transform.LocalPosition = new Vector3(0f, -0.5f, 0f);
         segments[^1] = head;
 
+        // Hinges across and along the board in turn: a universal joint whose bends are limited, so the
+        // nozzle sways and points about but never whips up over the chain when the fixed end swings in.
         for (int i = 1; i < segments.Length; i++)
         {
-            var joint = segments[i].GameObject.AddComponent<BallSocketJoint>();
+            var joint = segments[i].GameObject.AddComponent<HingeJoint>();
             joint.Anchor = new Vector3(0f, 0.5f, 0f);
+            joint.Axis = i % 2 == 1 ? Vector3.UnitX : Vector3.UnitZ;
+            joint.UseLimits = true;
+            joint.Limits = new JointLimits(-CHAIN_BEND, CHAIN_BEND);
             joint.ConnectedBody = segments[i - 1];
         }
         game.Piles = segments;
@@ -209,8 +225,8 @@ public static class BoardLayout
         go.AddComponent<SphereCollider>().Radius = 0.3f;
         var body = go.AddComponent<Rigidbody>();
         body.Mass = mass;
-        body.Drag = 1.5f;
-        body.AngularDrag = 2f;
+        body.Drag = CHAIN_DRAG;
+        body.AngularDrag = CHAIN_ANGULAR_DRAG;
         return body;
     }
 
@@ -296,12 +312,14 @@ public static class BoardLayout
         return go;
     }
 
-    private static GameObject Visual(string name, MeshData mesh, Color color, Transform parent)
+    /// <summary>A drawn part; only what moves over the floor lays a shadow on it.</summary>
+    private static GameObject Visual(string name, MeshData mesh, Color color, Transform parent, bool shadow = false)
     {
         var go = new GameObject(name, parent);
         var renderer = go.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Color = color;
+        renderer.CastShadow = shadow;
         return go;
     }
 }

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Pairloom.Engine;
+using Pairloom.Engine.UI;
+using Pairloom.Game.Tests.Shell;
+using Pairloom.Progress;
+using Pairloom.Puzzle;
+using Pairloom.Scenes;
+using Pairloom.Shell;
+
+namespace Pairloom.Game.Tests.Puzzle;
+
+/// <summary>
+/// The real main scene on the headless host, with the steps a player takes on it: press play, wait for the
+/// pile, drag, throw or tap at points of the screen, and the screen points of places on the board. The HUD
+/// is not built yet, so the board gives the level controller a clock of its own.
+/// </summary>
+internal sealed class Board : IDisposable
+{
+    private const int DRAG_FRAMES = 12;
+    private const int HOLD_FRAMES = 24;
+
+    private readonly Dictionary<string, RecordingPopup> _popups = new();
+
+    public Board(int levelCounter = 0, params string[] popups)
+    {
+        Host = new HeadlessHost();
+        GameData.ForceUpdateLevel(levelCounter);
+        MainScene.Register();
+        Host.Boot(MainScene.BUILD_INDEX);
+        foreach (var name in popups) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
+        StateManager.I.popups = [.. _popups.Values];
+        Clock = BuildClock();
+        Game.ClockController = Clock;
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ClockController Clock { get; }
+
+    public static GameManager Game => GameManager.I;
+
+    public static Camera Camera => Game.CameraMain;
+
+    public static IReadOnlyList<DragableObject> Objects => Game.DragableObjects;
+
+    public RecordingPopup Popup(string name) => _popups[name];
+
+    public void Dispose() => Host.Dispose();
+
+    public static Vector2 ScreenOf(Vector3 world)
+    {
+        var p = Camera.WorldToScreenPoint(world);
+        return new Vector2(p.X, p.Y);
+    }
+
+    public static Vector2 ScreenOf(DragableObject drag) => ScreenOf(drag.Transform.Position);
+
+    /// <summary>Where a pointer drops a held object: over the tray in front of the slots.</summary>
+    public static Vector2 OverTheSlots => ScreenOf(new Vector3(0f, GameManager.DRAGABLE_HEIGHT, -4.6f));
+
+    /// <summary>Taps the home screen's play button and waits until the level's pile has poured and settled.</summary>
+    public void PressPlay()
+    {
+        var button = (RectTransform)StateManager.I.StateHome!.GbuttonPlay!.Transform;
+        var at = button.ScreenRect.Center;
+        Host.Tap(at.X, at.Y);
+        Assert.True(Host.RunUntil(() => Game.IsStarted && !Game.IsSpawning && Objects.Count > 0, 60 * 60), "the level never finished pouring");
+        Host.RunSeconds(1.5f);
+    }
+
+    /// <summary>Lets a released object land, then steps until nothing is being animated and no match is under way.</summary>
+    public void Settle()
+    {
+        Host.RunSeconds(0.5f);
+        Host.RunUntil(() => !GameManager.disablePause && Objects.All(o => !o.isDroping), 600);
+        Host.RunSeconds(0.5f);
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves the pointer to <paramref name="to"/> over a few frames, holds it there, lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, int holdFrames = HOLD_FRAMES)
+    {
+        Host.Pointer.PointerDown(from.X, from.Y);
+        Host.Step();
+        for (int i = 1; i <= DRAG_FRAMES; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)DRAG_FRAMES);
+            Host.Pointer.PointerMove(p.X, p.Y);
+            Host.Step();
+        }
+        Host.RunFrames(holdFrames);
+        Host.Pointer.PointerUp(to.X, to.Y);
+        Host.Step();
+    }
+
+    /// <summary>Picks what lies at <paramref name="at"/>, carries it over the tray and lets it fall into the slots.</summary>
+    public void DragToSlots(Vector2 at) => Drag(at, OverTheSlots);
+
+    public void DragToSlots(DragableObject drag) => DragToSlots(ScreenOf(drag));
+
+    /// <summary>A press and a release one frame later, without moving.</summary>
+    public void Tap(Vector2 at) => Host.Tap(at.X, at.Y);
+
+    /// <summary>The object a press at <paramref name="drag"/>'s screen point picks: itself, or what lies over it there.</summary>
+    public static DragableObject? TopmostAt(DragableObject drag)
+    {
+        var ray = Camera.ScreenPointToRay(new Vector3(ScreenOf(drag), 0f));
+        return Physics.Raycast(ray, out var hit, 20f, LayerMask.GetMask(GameData.DRAGABLE_LAYER_INDEX))
+            ? hit.Collider.GameObject.GetComponent<DragableObject>()
+            : null;
+    }
+
+    public static bool IsOnTop(DragableObject drag) => TopmostAt(drag) == drag;
+
+    /// <summary>A level clock with the labels it writes to, as the HUD will carry it.</summary>
+    private static ClockController BuildClock()
+    {
+        var hud = Canvas.Create("TestHud").RectTransform;
+        var clock = new GameObject("Clock").AddComponent<ClockController>();
+        clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(300, 100)), "", 64, Color.White);
+        clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.Clear);
+        clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(200, 200)).GameObject.AddComponent<Button>();
+        return clock;
+    }
+}
