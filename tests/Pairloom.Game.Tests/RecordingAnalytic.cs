@@ -6,10 +6,16 @@ namespace Pairloom.Game.Tests;
 internal sealed class RecordingAnalytic : IAnalytic
 {
     public readonly List<string> Events = new();
+    public readonly List<Dictionary<string, object>> Parameters = new();
     public bool InitSuccess { get; set; } = true;
     public void Init(List<string> args) { }
-    public void TrackEvent(string eventName) => Events.Add(eventName);
-    public void TrackEvent(string eventName, Dictionary<string, object> parameters) => Events.Add(eventName);
+    public void TrackEvent(string eventName) => TrackEvent(eventName, new Dictionary<string, object>());
+
+    public void TrackEvent(string eventName, Dictionary<string, object> parameters)
+    {
+        Events.Add(eventName);
+        Parameters.Add(parameters);
+    }
     public void ApplicationOnPause(bool Paused) { }
 
     public static RecordingAnalytic Attach()

@@ -179,6 +179,9 @@ public sealed class DragableObject : Component
         Transform.RotateQuaternionTo(Quat.Euler(originRot), 0.3f);
         Transform.MoveTo(targetPos, 0.2f).OnComplete(() =>
         {
+            // NOTE: the physics step after gravity was turned off still adds one step of it; without this the
+            // object would sink slowly out of its slot.
+            rig.Velocity = Vector3.Zero;
             if (vibrate)
             {
                 AudioSystem.playEffect("Touch", 0.7f);

@@ -62,9 +62,14 @@ internal sealed class Board : IDisposable
     /// <summary>Taps the home screen's play button and waits until the level's pile has poured and settled.</summary>
     public void PressPlay()
     {
-        var button = (RectTransform)StateManager.I.StateHome!.GbuttonPlay!.Transform;
-        var at = button.ScreenRect.Center;
-        Host.Tap(at.X, at.Y);
+        TapPlay();
+        WaitForPile();
+    }
+
+    public void TapPlay() => Tap(((RectTransform)StateManager.I.StateHome!.GbuttonPlay!.Transform).ScreenRect.Center);
+
+    public void WaitForPile()
+    {
         Assert.True(Host.RunUntil(() => Game.IsStarted && !Game.IsSpawning && Objects.Count > 0, 60 * 60), "the level never finished pouring");
         Host.RunSeconds(1.5f);
     }

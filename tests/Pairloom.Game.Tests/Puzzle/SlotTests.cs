@@ -1,0 +1,121 @@
+using System.Numerics;
+using Pairloom.Engine;
+using Pairloom.Progress;
+using Pairloom.Puzzle;
+
+namespace Pairloom.Game.Tests.Puzzle;
+
+/// <summary>What the slots, the drop target and the walls do with single objects, on the tutorial's fixed layout.</summary>
+public class SlotTests : IDisposable
+{
+    private readonly Board _board = new(levelCounter: 0);
+
+    public SlotTests() => _board.PressPlay();
+
+    public void Dispose() => _board.Dispose();
+
+    private static GameManager Game => Board.Game;
+
+    private static DragableObject Pair(int index, int which) => Board.Objects.Where(o => o.Index == index).ElementAt(which);
+
+    [Fact]
+    public void A_wrong_object_bounces_back_into_the_pile_and_both_slots_keep_their_state()
+    {
+        var waiting = Pair(0, 0);
+        _board.DragToSlots(waiting);
+        _board.Settle();
+        Assert.Same(waiting, Game.DragableObjectSlot01);
+
+        var wrong = Pair(1, 0);
+        _board.DragToSlots(wrong);
+        Assert.True(_board.Host.RunUntil(() => wrong.isDroping, 60), "the wrong object never reached the slots");
+        Assert.Same(waiting, Game.DragableObjectSlot01);
+        Assert.Null(Game.DragableObjectSlot02);
+        _board.Settle();
+        _board.Host.RunSeconds(1f); // the waiting object's wobble
+
+        Assert.Same(waiting, Game.DragableObjectSlot01);
+        Assert.Null(Game.DragableObjectSlot02);
+        Assert.True(Vector3.Distance(waiting.Transform.Position, Game.Slot1Position) < 0.05f, $"the waiting object moved to {waiting.Transform.Position}");
+        Assert.Equal(waiting.OriginScale, waiting.Transform.LocalScale);
+        Assert.True(wrong.Transform.Position.Z > -2f, $"the wrong object is still at the slots: {wrong.Transform.Position}");
+        Assert.Equal(8, Board.Objects.Count);
+        Assert.Contains(_board.Host.AudioDevice.Plays, p => p.ClipName == "icon_drop_1");
+    }
+
+    [Fact]
+    public void The_object_in_slot_1_can_be_taken_out_again_and_does_not_fall_back_in()
+    {
+        var first = Pair(0, 0);
+        _board.DragToSlots(first);
+        _board.Settle();
+
+        var back = new Vector3(-3f, GameManager.DRAGABLE_HEIGHT, 6f);
+        _board.Drag(Board.ScreenOf(first), Board.ScreenOf(back));
+        Assert.Null(Game.DragableObjectSlot01);
+        Assert.False(first.IsFlying, "an object taken out of slot 1 must never land there by contact");
+        _board.Settle();
+        Assert.True(first.Transform.Position.Z > 3f, $"it was let go in the pile, not at {first.Transform.Position}");
+        Assert.False(first.MeshCollider.IsTrigger);
+
+        // Its partner now finds slot 1 empty: it waits there alone, no match.
+        var partner = Pair(0, 1);
+        _board.DragToSlots(partner);
+        _board.Settle();
+        Assert.Same(partner, Game.DragableObjectSlot01);
+        Assert.Equal(8, Board.Objects.Count);
+    }
+
+    [Fact]
+    public void An_object_thrown_against_a_wall_stops_there()
+    {
+        var thrown = Pair(1, 1); // at (2, 0.5, 0)
+        var from = Board.ScreenOf(thrown);
+        var wall = Board.ScreenOf(new Vector3(Game.RightLimit(), GameManager.DRAGABLE_HEIGHT, 0f));
+        _board.Drag(from, wall, holdFrames: 0);
+        Assert.True(thrown.IsFlying);
+
+        float speedAtWall = float.NaN;
+        for (int frame = 0; frame < 60 && float.IsNaN(speedAtWall); frame++)
+        {
+            _board.Host.Step();
+            if (!thrown.IsFlying) speedAtWall = MathF.Abs(thrown.Rig.Velocity.X);
+        }
+        Assert.True(speedAtWall < 1f, $"it left the wall at {speedAtWall} units a second (never touched it: {float.IsNaN(speedAtWall)})");
+        _board.Settle();
+        Assert.False(thrown.IsOut());
+        Assert.True(thrown.Transform.Position.X > 4f, $"it bounced back to {thrown.Transform.Position}");
+    }
+
+    [Fact]
+    public void Objects_that_left_the_play_area_come_back_after_the_next_match()
+    {
+        var fallen = Pair(2, 0);
+        var beyond = Pair(3, 0);
+        Teleport(fallen, new Vector3(0f, -30f, 0f));
+        Teleport(beyond, new Vector3(Game.RightLimit() + 3f, 1f, 2f));
+        _board.Host.Step();
+        Assert.True(fallen.IsOut() && beyond.IsOut());
+
+        _board.DragToSlots(Pair(0, 0));
+        _board.Settle();
+        Assert.True(fallen.IsOut(), "nothing is brought back before a match");
+        _board.DragToSlots(Pair(0, 1));
+        _board.Settle();
+
+        foreach (var drag in new[] { fallen, beyond })
+        {
+            var p = drag.Transform.Position;
+            Assert.False(drag.IsOut(), $"{drag.Name} is still out at {p}");
+            Assert.InRange(p.X, -5f, 5f);
+            Assert.InRange(p.Z, -2f, Game.TopLimit() - 3f);
+        }
+        Assert.Equal(3, Game.PairCount);
+    }
+
+    private static void Teleport(DragableObject drag, Vector3 to)
+    {
+        drag.Rig.Velocity = Vector3.Zero;
+        drag.Transform.Position = to;
+    }
+}
