@@ -14,6 +14,9 @@ internal static class TemplateFinisher
     /// <summary>Hull points kept per template: enough to follow the shape, few enough for cheap collisions.</summary>
     public const int MAX_HULL_POINTS = 48;
 
+    /// <summary>Parts a template may have: each becomes an object of its own in the scene.</summary>
+    public const int MAX_PARTS = 6;
+
     private const int DECIMALS = 4;
 
     public static ObjectTemplate Finish(Kind kind)
@@ -42,15 +45,40 @@ internal static class TemplateFinisher
             Rotation = Round(p.Rotation),
             Scale = Round(p.Scale * k),
         })).ToList();
+        parts = MergeSameColours(kind.Name, parts);
 
         var combined = Combine(parts);
         var hull = ConvexHull.Vertices(combined.Positions, MAX_HULL_POINTS).Select(Round).ToArray();
         return new ObjectTemplate { Name = kind.Name, Owner = kind.Owner, Parts = parts, Hull = hull };
     }
 
+    /// <summary>
+    /// Folds the unnamed parts of one colour into a single group part, the most numerous colour first, until the kind
+    /// has no more than <see cref="MAX_PARTS"/> parts; named parts (which code looks up) stay on their own.
+    /// </summary>
+    private static List<TemplatePart> MergeSameColours(string name, List<TemplatePart> parts)
+    {
+        while (parts.Count > MAX_PARTS)
+        {
+            var largest = parts.Where(p => p.Name == null).GroupBy(p => p.Color).Where(g => g.Count() > 1)
+                .OrderByDescending(g => g.Count()).FirstOrDefault()
+                ?? throw new InvalidOperationException($"kind '{name}' has {parts.Count} parts and no two unnamed ones share a colour");
+            var merged = largest.ToList();
+            var group = new TemplatePart
+            {
+                Mesh = MeshRecipe.Group([.. merged.Select(p => new MeshPlacement { Mesh = p.Mesh, Position = p.Position, Rotation = p.Rotation, Scale = p.Scale })]),
+                Color = largest.Key,
+            };
+            var at = parts.IndexOf(merged[0]);
+            parts = [.. parts.Take(at).Where(p => !merged.Contains(p)), group, .. parts.Skip(at).Where(p => !merged.Contains(p))];
+        }
+
+        return parts;
+    }
+
     private static MeshData Combine(IEnumerable<TemplatePart> parts) => MeshComposer.Merge(parts.Select(p => (p.Mesh.Build(), p.LocalMatrix)));
 
-    private static TemplatePart ToPart(PartSpec p) => new()
+    private static TemplatePart ToPart(PartDesign p) => new()
     {
         Name = p.Name,
         Mesh = p.Mesh,

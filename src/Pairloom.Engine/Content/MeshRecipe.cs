@@ -18,11 +18,13 @@ namespace Pairloom.Engine;
 /// <item><term>capsule</term><description>[radius, height, segments, rings]; centred, along Y</description></item>
 /// <item><term>lathe</term><description>[segments] with points (radius, height) from the bottom up the outside</description></item>
 /// <item><term>extrude</term><description>[depth, bevel = 0] with points: an XY outline, pushed along Z, centred</description></item>
+/// <item><term>group</term><description>no numbers; children: placed recipes merged into one mesh (many small same-coloured bits as one part)</description></item>
 /// </list>
 /// <see cref="Flat"/> shades any of them by faces (a cut-gem look).
 /// </summary>
 public sealed class MeshRecipe : IEquatable<MeshRecipe>
 {
+    /// <summary>Generator kind names, as written in template files.</summary>
     public const string BOX = "box";
     public const string SPHERE = "sphere";
     public const string HEMISPHERE = "hemisphere";
@@ -32,6 +34,7 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
     public const string CAPSULE = "capsule";
     public const string LATHE = "lathe";
     public const string EXTRUDE = "extrude";
+    public const string GROUP = "group";
 
     /// <summary>The most segments any round generator takes: more would only cost triangles.</summary>
     public const int MAX_SEGMENTS = 64;
@@ -40,6 +43,7 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
 
     private readonly float[] _params = [];
     private readonly Vector2[] _points = [];
+    private readonly MeshPlacement[] _children = [];
 
     /// <summary>The generator: one of the constants of this class.</summary>
     public required string Kind { get; init; }
@@ -57,6 +61,13 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
         init => _points = value is null ? [] : [.. value];
     }
 
+    /// <summary>The placed members of a group; null for the other kinds.</summary>
+    public IReadOnlyList<MeshPlacement>? Children
+    {
+        get => _children.Length == 0 ? null : _children;
+        init => _children = value is null ? [] : [.. value];
+    }
+
     /// <summary>Face normals instead of smooth ones.</summary>
     [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
     public bool Flat { get; init; }
@@ -65,27 +76,38 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
     public static MeshRecipe Box(float x, float y, float z, float radius = 0f, int edgeSegments = 2) =>
         radius > 0f ? Make(BOX, [x, y, z, radius, edgeSegments]) : Make(BOX, [x, y, z]);
 
+    /// <summary>A UV sphere centred on the origin.</summary>
     public static MeshRecipe Sphere(float radius, int segments = 16, int rings = 8) => Make(SPHERE, [radius, segments, rings]);
 
+    /// <summary>A dome standing on its flat face at y = 0.</summary>
     public static MeshRecipe Hemisphere(float radius, int segments = 16, int rings = 4) => Make(HEMISPHERE, [radius, segments, rings]);
 
+    /// <summary>A capped cylinder centred on the origin, along Y.</summary>
     public static MeshRecipe Cylinder(float radius, float height, int segments = 16) => Make(CYLINDER, [radius, height, segments]);
 
+    /// <summary>A cone (or, with a top radius, a truncated cone) centred on the origin, tip up.</summary>
     public static MeshRecipe Cone(float bottomRadius, float height, int segments = 16, float topRadius = 0f) =>
         topRadius > 0f ? Make(CONE, [bottomRadius, height, segments, topRadius]) : Make(CONE, [bottomRadius, height, segments]);
 
+    /// <summary>A ring in the XZ plane.</summary>
     public static MeshRecipe Torus(float majorRadius, float minorRadius, int majorSegments = 16, int minorSegments = 8) =>
         Make(TORUS, [majorRadius, minorRadius, majorSegments, minorSegments]);
 
+    /// <summary>A capsule centred on the origin, along Y, tip to tip <paramref name="height"/>.</summary>
     public static MeshRecipe Capsule(float radius, float height, int segments = 16, int rings = 4) => Make(CAPSULE, [radius, height, segments, rings]);
 
+    /// <summary>A profile turned around Y (see <see cref="Meshes.LatheMesh.Create"/>).</summary>
     public static MeshRecipe Lathe(IReadOnlyList<Vector2> profile, int segments = 16) => Make(LATHE, [segments], profile);
 
+    /// <summary>An outline pushed along Z (see <see cref="Meshes.ExtrusionMesh.Create"/>).</summary>
     public static MeshRecipe Extrude(IReadOnlyList<Vector2> outline, float depth, float bevel = 0f) =>
         bevel > 0f ? Make(EXTRUDE, [depth, bevel], outline) : Make(EXTRUDE, [depth], outline);
 
+    /// <summary>Several placed recipes merged into one mesh.</summary>
+    public static MeshRecipe Group(IReadOnlyList<MeshPlacement> children) => new() { Kind = GROUP, Parameters = [], Children = children };
+
     /// <summary>The same recipe shaded by faces.</summary>
-    public MeshRecipe Faceted() => new() { Kind = Kind, Parameters = _params, Points = _points, Flat = true };
+    public MeshRecipe Faceted() => new() { Kind = Kind, Parameters = _params, Points = _points, Children = _children, Flat = true };
 
     private static MeshRecipe Make(string kind, float[] parameters, IReadOnlyList<Vector2>? points = null) =>
         new() { Kind = kind, Parameters = parameters, Points = points };
@@ -115,6 +137,7 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
 
         var takesPoints = Kind is LATHE or EXTRUDE;
         if (!takesPoints && _points.Length > 0) return "only lathe and extrude take points";
+        if (Kind != GROUP && _children.Length > 0) return "only a group takes children";
         return Kind switch
         {
             BOX => Count(3, 5) ?? Positive(0, 1, 2) ?? NonNegative(3) ?? Steps(4, 1, BoxMesh.MAX_EDGE_SEGMENTS),
@@ -125,8 +148,20 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
             CAPSULE => Count(4, 4) ?? Positive(0, 1) ?? Steps(2, 3, MAX_SEGMENTS) ?? Steps(3, 1, MAX_SEGMENTS),
             LATHE => Count(1, 1) ?? Steps(0, 3, MAX_SEGMENTS) ?? (_points.Length < 2 ? "a lathe needs at least 2 profile points" : null),
             EXTRUDE => Count(1, 2) ?? Positive(0) ?? NonNegative(1) ?? (_points.Length < 3 ? "an extrusion needs at least 3 outline points" : null),
+            GROUP => Count(0, 0) ?? (_children.Length == 0 ? "a group needs at least one child" : null) ?? ValidateChildren(),
             _ => $"unknown mesh kind '{Kind}'",
         };
+    }
+
+    private string? ValidateChildren()
+    {
+        for (var i = 0; i < _children.Length; i++)
+        {
+            var error = _children[i].Validate();
+            if (error != null) return $"child {i}: {error}";
+        }
+
+        return null;
     }
 
     private string? Count(int min, int max) => _params.Length < min || _params.Length > max
@@ -161,17 +196,22 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
             TORUS => TorusMesh.Create(p[0], p[1], Whole(2, 16), Whole(3, 8)),
             CAPSULE => CapsuleMesh.Create(p[0], p[1], Whole(2, 16), Whole(3, 4)),
             LATHE => LatheMesh.Create(_points, Whole(0, 16)),
+            GROUP => MeshComposer.Merge(_children.Select(c => (c.Mesh.Build(), c.LocalMatrix))),
             _ => ExtrusionMesh.Create(_points, p[0], At(1, 0f)),
         };
         return Flat ? MeshFacets.Flatten(mesh) : mesh;
     }
 
+    /// <summary>Same kind, numbers, points, children and shading.</summary>
     public bool Equals(MeshRecipe? other) =>
         other is not null && Kind == other.Kind && Flat == other.Flat &&
-        _params.AsSpan().SequenceEqual(other._params) && _points.AsSpan().SequenceEqual(other._points);
+        _params.AsSpan().SequenceEqual(other._params) && _points.AsSpan().SequenceEqual(other._points) &&
+        _children.AsSpan().SequenceEqual(other._children);
 
+    /// <inheritdoc/>
     public override bool Equals(object? obj) => Equals(obj as MeshRecipe);
 
+    /// <inheritdoc/>
     public override int GetHashCode()
     {
         var hash = new HashCode();
@@ -179,9 +219,11 @@ public sealed class MeshRecipe : IEquatable<MeshRecipe>
         hash.Add(Flat);
         foreach (var v in _params) hash.Add(v);
         foreach (var p in _points) hash.Add(p);
+        foreach (var c in _children) hash.Add(c);
         return hash.ToHashCode();
     }
 
+    /// <summary>A short description for logs and test messages.</summary>
     public override string ToString() =>
-        $"{Kind}({string.Join(", ", _params)}){(_points.Length > 0 ? $" {_points.Length} points" : "")}{(Flat ? " flat" : "")}";
+        $"{Kind}({string.Join(", ", _params)}){(_points.Length > 0 ? $" {_points.Length} points" : "")}{(_children.Length > 0 ? $" {_children.Length} children" : "")}{(Flat ? " flat" : "")}";
 }

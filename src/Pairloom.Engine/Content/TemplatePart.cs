@@ -39,8 +39,7 @@ public sealed class TemplatePart
 
     /// <summary>Scale, then rotation, then translation, for row vectors (System.Numerics' convention).</summary>
     [JsonIgnore]
-    public Matrix4x4 LocalMatrix =>
-        Matrix4x4.CreateScale(Scale) * Matrix4x4.CreateFromQuaternion(LocalRotation) * Matrix4x4.CreateTranslation(Position);
+    public Matrix4x4 LocalMatrix => MeshPlacement.Compose(Position, Rotation, Scale);
 
     /// <summary>Euler degrees to a quaternion, Z then X then Y as <see cref="Rotation"/> describes.</summary>
     public static Quaternion EulerToQuaternion(Vector3 degrees) =>

@@ -11,6 +11,7 @@ internal sealed class IncrementalHull
     private readonly List<D3> _points = [];
     private readonly List<Face> _faces = [];
     private readonly List<int> _chosen = [];
+    private readonly Dictionary<(int, int), int> _edgeOwner = [];
     private readonly double _epsilon;
 
     public IncrementalHull(IReadOnlyList<Vector3> points)
@@ -37,7 +38,7 @@ internal sealed class IncrementalHull
         {
             var (face, point) = FarthestOutside();
             if (face < 0) return;
-            AddPoint(point);
+            AddPoint(point, face);
         }
     }
 
@@ -98,12 +99,18 @@ internal sealed class IncrementalHull
     }
 
     /// <summary>Adds a face wound so that its normal points away from <paramref name="inside"/>.</summary>
-    private int AddFace(int a, int b, int c, D3 inside)
+    private void AddFace(int a, int b, int c, D3 inside)
     {
         var face = new Face(a, b, c, _points);
-        if (face.Distance(inside) > 0) face = new Face(a, c, b, _points);
+        Register(face.Distance(inside) > 0 ? new Face(a, c, b, _points) : face);
+    }
+
+    private int Register(Face face)
+    {
         _faces.Add(face);
-        return _faces.Count - 1;
+        var index = _faces.Count - 1;
+        foreach (var edge in face.Edges()) _edgeOwner[edge] = index;
+        return index;
     }
 
     private void Assign(int point, List<int> candidates)
@@ -147,38 +154,53 @@ internal sealed class IncrementalHull
         return (bestFace, bestPoint);
     }
 
-    private void AddPoint(int point)
+    /// <summary>
+    /// Adds a point outside the hull. The faces it sees are gathered by walking across edges from
+    /// <paramref name="seed"/>, so they always form one connected cap even where rounding makes neighbouring faces
+    /// nearly coplanar; the cap's rim (the horizon) is then closed with new faces to the point.
+    /// </summary>
+    private void AddPoint(int point, int seed)
     {
         var p = _points[point];
-        var visible = new List<int>();
-        for (var f = 0; f < _faces.Count; f++)
+        var visible = new HashSet<int> { seed };
+        var pending = new Stack<int>();
+        pending.Push(seed);
+        var horizon = new List<(int, int)>();
+        while (pending.Count > 0)
         {
-            if (_faces[f].Alive && _faces[f].Distance(p) > _epsilon) visible.Add(f);
-        }
-
-        var edges = new HashSet<(int, int)>();
-        foreach (var f in visible)
-        {
-            foreach (var edge in _faces[f].Edges()) edges.Add(edge);
+            var f = pending.Pop();
+            foreach (var (u, v) in _faces[f].Edges())
+            {
+                var neighbour = _edgeOwner[(v, u)];
+                if (visible.Contains(neighbour)) continue;
+                if (_faces[neighbour].Distance(p) > _epsilon)
+                {
+                    visible.Add(neighbour);
+                    pending.Push(neighbour);
+                }
+            }
         }
 
         var orphans = new List<int>();
         foreach (var f in visible)
         {
-            _faces[f].Alive = false;
-            orphans.AddRange(_faces[f].Outside.Where(o => o != point));
-            _faces[f].Outside.Clear();
+            var face = _faces[f];
+            foreach (var (u, v) in face.Edges())
+            {
+                if (!visible.Contains(_edgeOwner[(v, u)])) horizon.Add((u, v));
+            }
         }
 
-        // The horizon is every visible edge whose twin belongs to a face that stays; each becomes a new face with p.
-        var created = new List<int>();
-        foreach (var (u, v) in edges)
+        foreach (var f in visible)
         {
-            if (edges.Contains((v, u))) continue;
-            _faces.Add(new Face(u, v, point, _points));
-            created.Add(_faces.Count - 1);
+            var face = _faces[f];
+            face.Alive = false;
+            foreach (var edge in face.Edges()) _edgeOwner.Remove(edge);
+            orphans.AddRange(face.Outside.Where(o => o != point));
+            face.Outside.Clear();
         }
 
+        var created = horizon.Select(e => Register(new Face(e.Item1, e.Item2, point, _points))).ToList();
         _chosen.Add(point);
         foreach (var o in orphans) Assign(o, created);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Pairloom.Config;
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
 using Pairloom.Screens;
@@ -16,6 +17,8 @@ public static class MainScene
 
     public static void Build(Scene scene)
     {
+        // The loading scene will own the fetch; until the game boots through it, the main scene starts it.
+        if (!RemoteConfigMgr.Exists) new GameObject("RemoteConfigMgr").AddComponent<RemoteConfigMgr>();
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();

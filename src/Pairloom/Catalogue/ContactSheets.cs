@@ -1,132 +1,112 @@
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
 using Pairloom.App.CommandLine;
-using Pairloom.Engine;
-using Pairloom.Engine.Raylib;
 
 namespace Pairloom.App.Catalogue;
 
 /// <summary>
-/// Draws each folder's contact sheet with the game's window renderer and saves it as <c>&lt;Folder&gt;.png</c>:
-/// a window of the sheet's size per folder, one after another, the picture read back from its third frame.
+/// Draws every folder's contact sheet, each in a process of its own that runs this command for that one folder
+/// (<see cref="SheetWindow"/>); prints the path of each sheet written.
 /// </summary>
+/// <remarks>
+/// NOTE: opening a raylib window again in a process that closed one now and then crashes natively inside
+/// InitWindow (about one run in three over 29 sheets, under Xvfb and Mesa). A process per sheet keeps such a
+/// crash from taking the other sheets with it, and keeps raylib's own console lines off standard output.
+/// </remarks>
 public static class ContactSheets
 {
-    // The first frame lays the UI out and loads the fonts; a couple more leave nothing half done.
-    private const int CAPTURE_FRAME = 3;
+    /// <summary>The hidden option that makes the command draw its sheets in its own window.</summary>
+    public const string IN_PROCESS_OPTION = "--in-process";
 
-    /// <summary>Writes every sheet into <paramref name="folder"/>, printing each path; the exit code.</summary>
+    private const string WARNING_PREFIX = "warning: ";
+    private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
+
+    /// <summary>Where the sheet of folder <paramref name="name"/> goes: <c>&lt;folder&gt;/&lt;name&gt;.png</c>, as a full path.</summary>
+    public static string SheetPath(string folder, string name) => Path.GetFullPath(Path.Combine(folder, name + ".png"));
+
+    /// <summary>Draws each folder's sheet into <paramref name="folder"/>; the exit code (1 when any sheet is missing).</summary>
     /// <param name="assetsRoot">The folder that holds <c>Resources/</c> and the fonts; null for the default.</param>
     public static int Render(IReadOnlyList<TemplateFolder> folders, string folder, string? assetsRoot, TextWriter output, TextWriter error)
     {
-        try
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
-            Directory.CreateDirectory(folder);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-        {
-            error.WriteLine($"The sheet folder '{folder}' cannot be made: {e.Message}");
+            error.WriteLine("Contact sheets are drawn in a real window, and DISPLAY is not set: run under an X display (Xvfb will do).");
             return ExitCodes.FAILURE;
         }
+        int failed = folders.Count(templates => !RenderInChild(templates.Name, folder, assetsRoot, output, error));
+        return failed == 0 ? ExitCodes.OK : ExitCodes.FAILURE;
+    }
 
-        // The window host keeps preferences and logs in a data folder; the player's own is left alone.
-        var data = Directory.CreateTempSubdirectory("pairloom-catalogue-");
-        void Report(LogEntry entry)
+    private static bool RenderInChild(string name, string folder, string? assetsRoot, TextWriter output, TextWriter error)
+    {
+        string path = SheetPath(folder, name);
+        var info = SelfStart();
+        foreach (var argument in new[] { "catalogue", "--sheet", folder, "--folders", name, IN_PROCESS_OPTION })
+            info.ArgumentList.Add(argument);
+        if (assetsRoot != null)
         {
-            if (entry.Level < LogLevel.Warning) return;
-            lock (error) error.WriteLine("warning: " + entry.Message);
+            info.ArgumentList.Add("--assets");
+            info.ArgumentList.Add(assetsRoot);
         }
 
-        Debug.MessageLogged += Report;
+        Process process;
         try
         {
-            int failed = 0;
-            foreach (var templates in folders)
-            {
-                string path = Path.GetFullPath(Path.Combine(folder, templates.Name + ".png"));
-                var result = RenderSheet(templates, path, data.FullName, assetsRoot, error);
-                if (result == SheetResult.NoWindow) return ExitCodes.FAILURE;
-                if (result == SheetResult.Failed)
-                {
-                    failed++;
-                    continue;
-                }
-                output.WriteLine(path);
-            }
-            return failed == 0 ? ExitCodes.OK : ExitCodes.FAILURE;
+            process = Process.Start(info)!;
         }
-        finally
+        catch (Win32Exception e)
         {
-            Debug.MessageLogged -= Report;
-            TryDelete(data);
+            error.WriteLine($"{name}: the sheet process could not be started ({info.FileName}): {e.Message}");
+            return false;
+        }
+
+        using (process)
+        {
+            var said = new ConcurrentQueue<string>();
+            bool written = false;
+            process.OutputDataReceived += (_, e) =>
+            {
+                if (e.Data == path) written = true;
+                else if (e.Data != null) said.Enqueue(e.Data);
+            };
+            process.ErrorDataReceived += (_, e) =>
+            {
+                if (e.Data != null) said.Enqueue(e.Data);
+            };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+            if (!process.WaitForExit(Limit))
+            {
+                process.Kill(entireProcessTree: true);
+                error.WriteLine($"{name}: the sheet was not done within {Limit.TotalMinutes} minutes; its process was stopped.");
+                return false;
+            }
+            process.WaitForExit(); // drains the output readers
+
+            bool ok = process.ExitCode == ExitCodes.OK && written;
+            if (!ok) error.WriteLine($"{name}: the sheet process failed (exit code {process.ExitCode}). It said:");
+            // Audio and GL chatter is only worth showing when something went wrong; warnings always are.
+            foreach (string line in said.Where(line => !ok || line.StartsWith(WARNING_PREFIX, StringComparison.Ordinal)))
+                error.WriteLine(ok ? $"{name}: {line}" : "  " + line);
+            if (ok) output.WriteLine(path);
+            return ok;
         }
     }
 
-    private enum SheetResult { Written, Failed, NoWindow }
-
-    private static SheetResult RenderSheet(TemplateFolder templates, string path, string data, string? assetsRoot, TextWriter error)
+    /// <summary>This program again: its own launcher when started through one, else the dotnet host with the app's assembly.</summary>
+    private static ProcessStartInfo SelfStart()
     {
-        var layout = SheetLayout.For(templates.Kinds.Count);
-        try
+        string app = typeof(ContactSheets).Assembly.Location;
+        string? running = Environment.ProcessPath;
+        var info = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        if (running != null && Path.GetFileNameWithoutExtension(running) == Path.GetFileNameWithoutExtension(app))
         {
-            // A stale picture from an earlier run must not pass for this one.
-            File.Delete(path);
+            info.FileName = running;
+            return info;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error.WriteLine($"{templates.Name}: {path} cannot be replaced: {e.Message}");
-            return SheetResult.Failed;
-        }
-        var options = new HostOptions
-        {
-            Width = layout.Width,
-            Height = layout.Height,
-            Title = "Pairloom catalogue: " + templates.Name,
-            DataDir = data,
-            Seed = 0,
-            ScreenshotPath = path,
-            ScreenshotFrame = CAPTURE_FRAME,
-            LogToConsole = false,
-            LogLevel = LogLevel.Warning,
-        };
-
-        WindowHost host;
-        try
-        {
-            host = new WindowHost(options);
-        }
-        catch (InvalidOperationException e)
-        {
-            error.WriteLine($"{e.Message} Contact sheets are drawn in a real window: run under an X display (Xvfb will do).");
-            return SheetResult.NoWindow;
-        }
-
-        using (host)
-        {
-            // A new host starts the engine afresh, the assets folder included.
-            if (assetsRoot != null) Resources.AssetsRoot = assetsRoot;
-            if (Screen.Width != layout.Width || Screen.Height != layout.Height)
-            {
-                error.WriteLine($"{templates.Name}: the window came out {Screen.Width}x{Screen.Height}, not the {layout.Width}x{layout.Height} the sheet needs.");
-                return SheetResult.Failed;
-            }
-            SheetScene.Register(templates, layout);
-            host.Boot(SheetScene.BUILD_INDEX);
-            host.Run();
-        }
-
-        if (File.Exists(path)) return SheetResult.Written;
-        error.WriteLine($"{templates.Name}: no sheet was written to {path}.");
-        return SheetResult.Failed;
-    }
-
-    private static void TryDelete(DirectoryInfo folder)
-    {
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A temporary folder left behind harms nothing.
-        }
+        info.FileName = running != null && Path.GetFileNameWithoutExtension(running) == "dotnet" ? running : "dotnet";
+        info.ArgumentList.Add(app);
+        return info;
     }
 }

@@ -19,8 +19,11 @@ public static class SheetScene
     /// <summary>Degrees below the horizon the camera looks (the game's pile camera looks straight down, at 90).</summary>
     public const float CAMERA_PITCH = 58f;
 
-    /// <summary>Degrees the camera is turned about the vertical, so boxes show three faces.</summary>
-    public const float CAMERA_YAW = 30f;
+    /// <summary>
+    /// Degrees the camera is turned about the vertical: it looks back along −z at the kinds' fronts (their +z faces),
+    /// from a little to one side so boxes show three faces.
+    /// </summary>
+    public const float CAMERA_YAW = 210f;
 
     private const float FIELD_OF_VIEW = 14f;
 
@@ -65,6 +68,9 @@ public static class SheetScene
         var go = new GameObject("Sheet Camera") { Tag = Camera.MAIN_CAMERA_TAG };
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
+        // Everything stands between the two depths: a tight range keeps the depth buffer as fine as the game's.
+        camera.NearClipPlane = KIND_DEPTH / 2f;
+        camera.FarClipPlane = CARD_DEPTH * 1.25f;
         camera.BackgroundColor = Background;
         go.Transform.EulerAngles = new Vector3(CAMERA_PITCH, CAMERA_YAW, 0f);
         return camera;

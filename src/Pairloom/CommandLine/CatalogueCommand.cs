@@ -12,20 +12,21 @@ public static class CatalogueCommand
 {
     public static Command Build()
     {
-        var sheet = new Option<string?>("--sheet") { Description = "Draw one contact sheet per folder into DIR/<Folder>.png (needs an X display)." };
+        var sheet = new Option<string?>("--sheet") { Description = "Draw one contact sheet per folder into DIR/<Folder>.png (needs an X display).", HelpName = "DIR" };
         var json = new Option<bool>("--json") { Description = "Print one JSON object: each folder's name and its kinds' names in load order." };
-        var folders = new Option<string?>("--folders") { Description = "Only these folders, comma-separated (default: every folder that holds object templates)." };
-        var assets = new Option<string?>("--assets") { Description = "The folder that holds Resources/ and Fonts/ (default: the assets next to the program)." };
+        var folders = new Option<string?>("--folders") { Description = "Only these folders, comma-separated (default: every folder that holds object templates).", HelpName = "A,B" };
+        var assets = new Option<string?>("--assets") { Description = "The folder that holds Resources/ and Fonts/ (default: the assets next to the program).", HelpName = "DIR" };
+        var inProcess = new Option<bool>(ContactSheets.IN_PROCESS_OPTION) { Description = "Draw the sheets in this process's own window.", Hidden = true };
 
         var command = new Command("catalogue", "Show the object kinds of every resource folder: contact sheets or their names.");
-        foreach (var option in new Option[] { sheet, json, folders, assets })
+        foreach (var option in new Option[] { sheet, json, folders, assets, inProcess })
             command.Options.Add(option);
         command.SetAction(parse => Run(parse.GetValue(sheet), parse.GetValue(json), parse.GetValue(folders), parse.GetValue(assets),
-            parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
+            parse.GetValue(inProcess), parse.InvocationConfiguration.Output, parse.InvocationConfiguration.Error));
         return command;
     }
 
-    private static int Run(string? sheet, bool json, string? folderList, string? assets, TextWriter output, TextWriter error)
+    private static int Run(string? sheet, bool json, string? folderList, string? assets, bool inProcess, TextWriter output, TextWriter error)
     {
         string[]? wanted = folderList?.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         string? problem =
@@ -65,7 +66,18 @@ public static class CatalogueCommand
             CatalogueJson.Write(chosen, output);
             return ExitCodes.OK;
         }
-        return ContactSheets.Render(chosen, sheet!, root, output, error);
+        try
+        {
+            Directory.CreateDirectory(sheet!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            error.WriteLine($"The sheet folder '{sheet}' cannot be made: {e.Message}");
+            return ExitCodes.FAILURE;
+        }
+        return inProcess
+            ? SheetWindow.DrawAll(chosen, sheet!, root, output, error)
+            : ContactSheets.Render(chosen, sheet!, root, output, error);
     }
 
     /// <summary>Every template folder under a fresh engine; files the loader rejects are reported as warnings.</summary>

@@ -5,6 +5,29 @@ namespace Pairloom.Engine.Tests.Content;
 
 public class ConvexHullTests
 {
+    // Hull points of a bench of boxes after rounding to four decimals: faces that should be coplanar differ by a hair,
+    // which once let the hull's visible region split and leave points a fifth of a unit outside.
+    private static readonly Vector3[] RoundedBench =
+    [
+        new(-0.55f, -0.0122f, 0.0978f), new(0.55f, 0.3178f, -0.1956f), new(0.495f, -0.3666f, 0.1834f), new(-0.495f, -0.3667f, -0.1589f),
+        new(-0.5378f, 0.3178f, -0.2078f), new(0.495f, -0.3667f, -0.1589f), new(-0.495f, -0.3666f, 0.1834f), new(0.5378f, 0.0122f, 0.2078f),
+        new(-0.495f, 0.3667f, -0.0855f), new(-0.5378f, 0.0122f, 0.2078f), new(0.495f, 0.3667f, -0.0855f), new(-0.55f, 0.3178f, -0.0978f),
+        new(0.495f, 0.3667f, -0.1589f), new(0.55f, 0.3178f, -0.0978f), new(-0.495f, 0.3667f, -0.1589f), new(0.55f, -0.0122f, -0.0611f),
+        new(-0.55f, 0.1711f, -0.1956f), new(0.5378f, 0.1711f, -0.2078f), new(0.55f, -0.0122f, 0.1956f), new(-0.55f, -0.0122f, 0.1956f),
+        new(0.5378f, 0.3178f, -0.2078f), new(-0.55f, 0.3178f, -0.1956f), new(-0.5378f, 0.1711f, -0.2078f), new(-0.55f, -0.0122f, -0.0611f),
+        new(0.55f, 0.1711f, -0.1956f), new(0.55f, 0.0122f, 0.1956f), new(-0.55f, 0.0122f, 0.1956f), new(0.5378f, 0.33f, -0.1956f),
+        new(-0.5378f, 0.33f, -0.1956f), new(0.5378f, -0.0122f, 0.2078f), new(-0.5378f, -0.0122f, 0.2078f), new(0.5378f, 0.33f, -0.0978f),
+        new(-0.5378f, 0.33f, -0.0978f), new(0.4338f, -0.3667f, -0.0855f), new(-0.495f, -0.3667f, -0.0855f), new(0.495f, -0.3667f, -0.0855f),
+    ];
+
+    [Fact]
+    public void Nearly_coplanar_points_still_give_a_hull_around_all_of_them()
+    {
+        var planes = ConvexHull.Planes(RoundedBench);
+
+        Assert.InRange(ConvexHull.DistanceOutside(planes, RoundedBench), 0f, 1e-4f);
+    }
+
     [Fact]
     public void Inner_points_never_become_hull_vertices()
     {

@@ -25,9 +25,16 @@ public class ObjectTemplateTests
                 Color = Color.FromHex("#F5F7FA"),
                 Scale = new Vector3(1f, 1.5f, 1f),
             },
+            new TemplatePart
+            {
+                Mesh = MeshRecipe.Group([Dot(-0.1f), Dot(0.1f)]),
+                Color = Color.FromHex("#23262E"),
+            },
         ],
         Hull = [new(0f, 0f, 0f), new(1f, 0f, 0f), new(0f, 1f, 0f), new(0f, 0f, 1f)],
     };
+
+    private static MeshPlacement Dot(float x) => new() { Mesh = MeshRecipe.Sphere(0.02f, 6, 3), Position = new Vector3(x, 0.3f, 0.05f) };
 
     private const string VALID = """
         {
@@ -52,7 +59,7 @@ public class ObjectTemplateTests
         Assert.Equal(original.Parts.Select(p => p.Mesh), read.Parts.Select(p => p.Mesh));
         Assert.Equal(original.Parts.Select(p => p.Color), read.Parts.Select(p => p.Color));
         Assert.Equal(original.Parts.Select(p => p.LocalMatrix), read.Parts.Select(p => p.LocalMatrix));
-        Assert.Equal([null, "stick"], read.Parts.Select(p => p.Name));
+        Assert.Equal([null, "stick", null], read.Parts.Select(p => p.Name));
         Assert.Equal(original.Hull, read.Hull);
     }
 
@@ -95,6 +102,8 @@ public class ObjectTemplateTests
     [InlineData("\"params\": [0.5, 12, 6]", "\"params\": [0.2], \"points\": [[0,0],[1,0],[2,0]]", "encloses no area")]
     [InlineData("\"position\": [0, 0, 0]", "\"scale\": [1, 0, 1]", "scale")]
     [InlineData("[[0,0,0],[1,0,0],[0,1,0],[0,0,1]]", "[[0,0,0]]", "at least 4")]
+    [InlineData("\"kind\": \"sphere\", \"params\": [0.5, 12, 6]", "\"kind\": \"group\", \"params\": []", "at least one child")]
+    [InlineData("\"params\": [0.5, 12, 6]", "\"params\": [0.5, 12, 6], \"children\": [{ \"mesh\": { \"kind\": \"sphere\", \"params\": [1, 8, 4] } }]", "only a group")]
     public void A_bad_file_is_refused_with_a_message_that_says_why(string find, string replace, string expected)
     {
         var json = find == "{" ? "{" : VALID.Replace(find, replace);
@@ -128,6 +137,21 @@ public class ObjectTemplateTests
         var turned = Vector3.Transform(new Vector3(vx, vy, vz), TemplatePart.EulerToQuaternion(new Vector3(x, y, z)));
 
         Assert.True(Vector3.Distance(turned, new Vector3(ex, ey, ez)) < 1e-5f, $"got {turned}");
+    }
+
+    [Fact]
+    public void A_group_merges_its_placed_children_into_one_shared_mesh()
+    {
+        var group = MeshRecipe.Group([Dot(-0.1f), Dot(0.1f)]);
+
+        var mesh = group.Build();
+
+        var dot = MeshRecipe.Sphere(0.02f, 6, 3).Build();
+        Assert.Equal(2 * dot.TriangleCount, mesh.TriangleCount);
+        Assert.Equal(-0.1f + dot.BoundsMin.X, mesh.BoundsMin.X, 1e-5f);
+        Assert.Equal(0.32f, mesh.BoundsMax.Y, 1e-4f);
+        Assert.Same(mesh, MeshRecipe.Group([Dot(-0.1f), Dot(0.1f)]).Build());
+        Assert.NotSame(mesh, MeshRecipe.Group([Dot(-0.1f), Dot(0.2f)]).Build());
     }
 
     [Fact]

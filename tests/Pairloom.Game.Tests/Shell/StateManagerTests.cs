@@ -35,12 +35,12 @@ public class StateManagerTests : IDisposable
 
     public StateManagerTests()
     {
-        MainScene.Register();
-        _host.Boot(MainScene.BUILD_INDEX);
-        foreach (var name in new[] { "Pause", "StarMultiple", "Clear", "Shop" })
-            _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
-        Manager.popups = _popups.Values.ToArray<GameState>();
-        _host.Step();
+        MainSceneBoot.Boot(_host, () =>
+        {
+            foreach (var name in new[] { "Pause", "StarMultiple", "Clear", "Shop" })
+                _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
+            Manager.popups = _popups.Values.ToArray<GameState>();
+        });
     }
 
     public void Dispose() => _host.Dispose();

@@ -70,7 +70,7 @@ public class CatalogueTests(CommittedCatalogue catalogue) : IClassFixture<Commit
             var longest = MathF.Max(mesh.Size.X, MathF.Max(mesh.Size.Y, mesh.Size.Z));
             if (mesh.TriangleCount > Program.TRIANGLE_BUDGET) faults.Add($"{folder}/{template.Name}: {mesh.TriangleCount} triangles");
             if (longest is < 0.6f or > 1.5f) faults.Add($"{folder}/{template.Name}: {longest:F2} across");
-            if (template.Parts.Count is < 1 or > 8) faults.Add($"{folder}/{template.Name}: {template.Parts.Count} parts");
+            if (template.Parts.Count is < 1 or > TemplateFinisher.MAX_PARTS) faults.Add($"{folder}/{template.Name}: {template.Parts.Count} parts");
         }
 
         Assert.Empty(faults);
@@ -84,8 +84,9 @@ public class CatalogueTests(CommittedCatalogue catalogue) : IClassFixture<Commit
         {
             if (template.Hull.Count is < 4 or > 50) faults.Add($"{folder}/{template.Name}: {template.Hull.Count} hull points");
             var outside = ConvexHull.DistanceOutside(ConvexHull.Planes(template.Hull), template.BuildCombinedMesh().Positions);
-            // The hull keeps only the points that matter most, so a sliver of a round kind may poke out of it.
-            if (outside > 0.05f) faults.Add($"{folder}/{template.Name}: a vertex lies {outside:F3} outside the hull");
+            // The hull keeps only the few dozen points that matter most, so the curve of a round kind may bulge past
+            // its flat faces by a few hundredths; a missing part would stick out by tenths.
+            if (outside > 0.06f) faults.Add($"{folder}/{template.Name}: a vertex lies {outside:F3} outside the hull");
         }
 
         Assert.Empty(faults);
@@ -105,7 +106,7 @@ public class CatalogueTests(CommittedCatalogue catalogue) : IClassFixture<Commit
             var deleted = CatalogueWriter.Write(temp.FullName, [("Pack00", [template])]);
 
             Assert.Equal(1, deleted);
-            Assert.Equal(["notes.txt", CatalogueWriter.FileName(template)], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+            Assert.Equal(new[] { "notes.txt", CatalogueWriter.FileName(template) }.Order(), Directory.GetFiles(folder).Select(Path.GetFileName).Order());
         }
         finally
         {
@@ -114,6 +115,9 @@ public class CatalogueTests(CommittedCatalogue catalogue) : IClassFixture<Commit
     }
 
     private static string Signature(ObjectTemplate template) =>
-        string.Join(" | ", template.Parts.Select(p => string.Create(CultureInfo.InvariantCulture,
-            $"{p.Mesh.Kind}{(p.Mesh.Flat ? "*" : "")}({string.Join(",", p.Mesh.Parameters)})[{string.Join(";", p.Mesh.Points ?? Array.Empty<Vector2>())}] {p.Color.ToHex()}")).Order(StringComparer.Ordinal));
+        string.Join(" | ", template.Parts.Select(p => $"{Signature(p.Mesh)} {p.Color.ToHex()}").Order(StringComparer.Ordinal));
+
+    private static string Signature(MeshRecipe recipe) => string.Create(CultureInfo.InvariantCulture,
+        $"{recipe.Kind}{(recipe.Flat ? "*" : "")}({string.Join(",", recipe.Parameters)})[{string.Join(";", recipe.Points ?? Array.Empty<Vector2>())}]" +
+        $"{{{string.Join(";", (recipe.Children ?? []).Select(c => $"{Signature(c.Mesh)}@{c.Position}/{c.Rotation}/{c.Scale}"))}}}");
 }

@@ -38,7 +38,12 @@ internal static class Bits
         var y = Vector3.Transform(Vector3.UnitY, rotation);
         var z = Vector3.Transform(Vector3.UnitZ, rotation);
         const float deg = 180f / MathF.PI;
-        return new Vector3(MathF.Asin(Math.Clamp(-z.Y, -1f, 1f)) * deg, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
+        // Pitch by atan2 rather than asin: asin loses most of its precision right where wings lie flat, at ±90°.
+        var level = MathF.Sqrt(z.X * z.X + z.Z * z.Z);
+        var pitch = MathF.Atan2(-z.Y, level) * deg;
+        // With Z straight up or down, yaw and roll turn about the same axis: put it all into yaw.
+        if (level < 1e-5f) return new Vector3(pitch, MathF.Atan2(-x.Z, x.X) * deg, 0f);
+        return new Vector3(pitch, MathF.Atan2(z.X, z.Z) * deg, MathF.Atan2(x.Y, y.Y) * deg);
     }
 
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, applied after <paramref name="first"/> (Euler degrees).</summary>

@@ -12,7 +12,7 @@ internal sealed class Kind(string name)
     /// <summary>How long the longest side of a finished kind is, by default.</summary>
     public const float DEFAULT_SIZE = 1.1f;
 
-    private readonly List<PartSpec> _parts = [];
+    private readonly List<PartDesign> _parts = [];
 
     public string Name { get; } = name;
 
@@ -20,12 +20,12 @@ internal sealed class Kind(string name)
 
     public string? Owner { get; private set; }
 
-    public IReadOnlyList<PartSpec> Parts => _parts;
+    public IReadOnlyList<PartDesign> Parts => _parts;
 
     /// <summary>Adds a part; <paramref name="rot"/> in Euler degrees (Z, then X, then Y).</summary>
     public Kind Part(MeshRecipe mesh, string color, Vector3 at = default, Vector3 rot = default, Vector3? scale = null, string? name = null)
     {
-        _parts.Add(new PartSpec(mesh, color, at, rot, scale ?? Vector3.One, name));
+        _parts.Add(new PartDesign(mesh, color, at, rot, scale ?? Vector3.One, name));
         return this;
     }
 
@@ -41,6 +41,13 @@ internal sealed class Kind(string name)
     {
         Part(mesh, color, at, rot, scale);
         return Part(mesh, color, at with { X = -at.X }, rot with { Y = -rot.Y, Z = -rot.Z }, scale);
+    }
+
+    /// <summary>Adds the part and its mirror image across the XY plane (for kinds that face +X: eyes and legs on both flanks).</summary>
+    public Kind PairZ(MeshRecipe mesh, string color, Vector3 at, Vector3 rot = default, Vector3? scale = null)
+    {
+        Part(mesh, color, at, rot, scale);
+        return Part(mesh, color, at with { Z = -at.Z }, rot with { X = -rot.X, Y = -rot.Y }, scale);
     }
 
     /// <summary>

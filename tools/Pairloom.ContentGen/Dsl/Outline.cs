@@ -134,6 +134,7 @@ internal static class Outline
     /// <summary>A thick line along a path of points, square-ended; sharp turns are mitred.</summary>
     public static Vector2[] Stroke(float width, params Vector2[] path)
     {
+        path = Clean(path);
         var half = width / 2f;
         var left = new List<Vector2>();
         var right = new List<Vector2>();

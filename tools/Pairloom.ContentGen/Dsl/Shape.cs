@@ -14,7 +14,7 @@ internal static class Shape
     /// <summary>A box with flat 45° bevels.</summary>
     public static MeshRecipe Bevel(float x, float y, float z, float bevel) => MeshRecipe.Box(x, y, z, bevel, 1);
 
-    public static MeshRecipe Ball(float radius, int segments = 12, int rings = 6) => MeshRecipe.Sphere(radius, segments, rings);
+    public static MeshRecipe Ball(float radius, int segments = 10, int rings = 6) => MeshRecipe.Sphere(radius, segments, rings);
 
     /// <summary>A tiny ball for eyes, seeds and spots (24 triangles).</summary>
     public static MeshRecipe Bead(float radius) => MeshRecipe.Sphere(radius, 6, 3);
@@ -22,17 +22,17 @@ internal static class Shape
     /// <summary>A small ball for noses, ears and knobs (48 triangles).</summary>
     public static MeshRecipe Knob(float radius) => MeshRecipe.Sphere(radius, 8, 4);
 
-    public static MeshRecipe Dome(float radius, int segments = 12, int rings = 3) => MeshRecipe.Hemisphere(radius, segments, rings);
+    public static MeshRecipe Dome(float radius, int segments = 10, int rings = 3) => MeshRecipe.Hemisphere(radius, segments, rings);
 
     public static MeshRecipe Cyl(float radius, float height, int segments = 12) => MeshRecipe.Cylinder(radius, height, segments);
 
     public static MeshRecipe Cone(float radius, float height, int segments = 12, float top = 0f) => MeshRecipe.Cone(radius, height, segments, top);
 
-    public static MeshRecipe Ring(float major, float minor, int segments = 14, int tube = 6) => MeshRecipe.Torus(major, minor, segments, tube);
+    public static MeshRecipe Ring(float major, float minor, int segments = 12, int tube = 5) => MeshRecipe.Torus(major, minor, segments, tube);
 
     public static MeshRecipe Pill(float radius, float height, int segments = 10, int rings = 3) => MeshRecipe.Capsule(radius, height, segments, rings);
 
-    public static MeshRecipe Lathe(Vector2[] profile, int segments = 12) => MeshRecipe.Lathe(profile, segments);
+    public static MeshRecipe Lathe(Vector2[] profile, int segments = 10) => MeshRecipe.Lathe(profile, segments);
 
     /// <summary>An outline given thickness along Z, with a small bevel unless told otherwise.</summary>
     public static MeshRecipe Slab(Vector2[] outline, float depth, float bevel = -1f) =>

@@ -13,7 +13,7 @@ internal static class BaseAnimals
         yield return new Kind("fish_orange")
             .Part(Slab(FishOutline(), 0.2f, 0.07f), ORANGE)
             .Part(Slab(Outline.Poly(-0.1f, 0.2f, 0.15f, 0.22f, -0.05f, 0.36f), 0.06f, 0f), AMBER)
-            .Pair(Ball(0.05f, 6, 3), BLACK, V(0.3f, 0.06f, 0.08f));
+            .PairZ(Ball(0.05f, 6, 3), BLACK, V(0.3f, 0.06f, 0.08f));
 
         yield return new Kind("pig_face")
             .Part(Ball(0.4f), PINK)
@@ -63,7 +63,7 @@ internal static class BaseAnimals
             .Part(Ball(0.4f, 12, 6), BLUE, scale: V(1.35f, 0.8f, 0.95f))
             .Part(Slab(Outline.Poly(0f, 0f, 0.22f, -0.2f, 0.26f, -0.05f, 0.1f, 0.05f, 0.26f, 0.15f, 0.22f, 0.28f), 0.06f, 0.01f), BLUE, V(-0.6f, 0.12f, 0), V(90, 0, 180))
             .Part(Ball(0.28f, 10, 5), SKY, V(0.08f, -0.12f, 0), scale: V(1.4f, 0.6f, 0.9f))
-            .Pair(Ball(0.04f, 6, 3), BLACK, V(0.35f, 0.05f, 0.28f))
+            .PairZ(Ball(0.04f, 6, 3), BLACK, V(0.35f, 0.05f, 0.28f))
             .PartAt(Ball(0.05f, 6, 3), CYAN, V(0.2f, 0.42f, 0), V(0.15f, 0.52f, 0.05f), V(0.25f, 0.53f, -0.04f));
 
         yield return new Kind("octopus")

@@ -15,8 +15,8 @@ internal static class FarmPack
             .Part(Bevel(0.6f, 0.26f, 0.36f, 0.04f), GREEN, V(0.05f, 0.3f, 0))
             .Part(Bevel(0.28f, 0.3f, 0.34f, 0.03f), GREEN, V(-0.14f, 0.56f, 0))
             .Part(Box(0.22f, 0.16f, 0.36f), SKY, V(-0.14f, 0.58f, 0))
-            .Pair(Cyl(0.22f, 0.12f, 12), BLACK, V(0.22f, 0.22f, 0.22f), V(90, 0, 0))
-            .Pair(Cyl(0.13f, 0.1f, 10), BLACK, V(0.28f, 0.13f, -0.2f), V(90, 0, 0))
+            .PairZ(Cyl(0.22f, 0.12f, 12), BLACK, V(-0.14f, 0.22f, 0.22f), V(90, 0, 0))
+            .PairZ(Cyl(0.13f, 0.1f, 10), BLACK, V(0.28f, 0.13f, 0.2f), V(90, 0, 0))
             .Part(Cyl(0.03f, 0.2f, 5), CHARCOAL, V(0.22f, 0.52f, 0));
         yield return new Kind("red_barn")
             .Part(Box(0.7f, 0.46f, 0.5f), RED, V(0, 0.23f, 0))
@@ -38,8 +38,8 @@ internal static class FarmPack
             .Part(Cone(0.05f, 0.1f, 6), ORANGE, V(0.45f, 0.3f, 0), V(0, 0, -90))
             .Part(Slab(Outline.Flower(3, 0.08f, 0.4f, 12), 0.03f, 0f), RED, V(0.28f, 0.46f, 0))
             .Part(Slab(Outline.Leaf(0.34f, 0.18f, 5), 0.06f, 0f), WHITE, V(-0.32f, 0.18f, 0), V(0, 0, 60))
-            .Pair(Bead(0.025f), BLACK, V(0.36f, 0.34f, 0.12f))
-            .Pair(Cyl(0.02f, 0.14f, 4), ORANGE, V(0.05f, -0.3f, 0.1f));
+            .PairZ(Bead(0.025f), BLACK, V(0.36f, 0.34f, 0.12f))
+            .PairZ(Cyl(0.02f, 0.14f, 4), ORANGE, V(0.05f, -0.3f, 0.1f));
         yield return new Kind("pitchfork")
             .Part(Cyl(0.03f, 0.7f, 6), WOOD, V(0, -0.1f, 0))
             .Part(Box(0.36f, 0.04f, 0.04f), GREY, V(0, 0.26f, 0))

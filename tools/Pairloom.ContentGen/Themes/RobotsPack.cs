@@ -63,7 +63,7 @@ internal static class RobotsPack
         yield return new Kind("robot_dog")
             .Part(RoundBox(0.6f, 0.24f, 0.28f, 0.06f), ORANGE, V(0, 0.3f, 0))
             .Part(RoundBox(0.24f, 0.22f, 0.24f, 0.05f), ORANGE, V(0.34f, 0.48f, 0))
-            .Pair(Bead(0.03f), CYAN, V(0.46f, 0.52f, 0.06f))
+            .PairZ(Bead(0.03f), CYAN, V(0.46f, 0.52f, 0.06f))
             .Pair(Box(0.05f, 0.22f, 0.05f), GREY, V(0.22f, 0.1f, 0.1f))
             .Pair(Box(0.05f, 0.22f, 0.05f), GREY, V(0.22f, 0.1f, -0.1f))
             .Part(Cyl(0.02f, 0.2f, 4), GREY, V(-0.36f, 0.45f, 0), V(0, 0, 40));

@@ -33,7 +33,7 @@ internal static class SeaPack
         yield return new Kind("seahorse")
             .Part(Slab(Outline.SmoothClosed(2, 0.05f, 0.55f, 0.22f, 0.5f, 0.38f, 0.42f, 0.2f, 0.36f, 0.16f, 0.16f, 0.2f, -0.1f, 0.08f, -0.35f, 0.16f, -0.5f, 0.04f, -0.56f, -0.06f, -0.4f, -0.06f, -0.1f, -0.12f, 0.15f, -0.08f, 0.4f), 0.16f, 0.05f), AMBER)
             .Part(Slab(Outline.Leaf(0.28f, 0.1f, 5), 0.06f, 0f), ORANGE, V(-0.14f, 0.05f, 0), V(0, 0, 80))
-            .Pair(Bead(0.035f), BLACK, V(0.12f, 0.44f, 0.08f));
+            .PairZ(Bead(0.035f), BLACK, V(0.12f, 0.44f, 0.08f));
         var scallop = new List<Vector2> { P(-0.1f, -0.38f), P(0.1f, -0.38f), P(0.14f, -0.3f) };
         for (var i = 0; i <= 16; i++)
         {
@@ -51,7 +51,7 @@ internal static class SeaPack
             .Part(Ring(0.295f, 0.04f, 12, 3), WHITE, V(0.18f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
             .Part(Ring(0.26f, 0.04f, 12, 3), WHITE, V(-0.22f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
             .Part(Slab(Outline.Poly(0f, 0f, 0.2f, 0.18f, 0.2f, -0.18f), 0.05f, 0.01f), ORANGE, V(-0.58f, 0, 0))
-            .Pair(Bead(0.04f), BLACK, V(0.32f, 0.08f, 0.15f));
+            .PairZ(Bead(0.04f), BLACK, V(0.32f, 0.08f, 0.15f));
         var puffer = new Kind("pufferfish")
             .Part(Ball(0.38f), YELLOW)
             .Part(Ring(0.06f, 0.03f, 8, 3), ORANGE, V(0, -0.05f, 0.38f), V(90, 0, 0))
@@ -62,6 +62,6 @@ internal static class SeaPack
         yield return puffer;
         yield return new Kind("dolphin")
             .Part(Slab(Outline.SmoothClosed(2, 0.56f, 0.02f, 0.38f, 0.1f, 0.2f, 0.2f, 0.02f, 0.38f, -0.02f, 0.2f, -0.3f, 0.12f, -0.5f, 0.24f, -0.46f, 0f, -0.56f, -0.16f, -0.3f, -0.04f, 0.02f, -0.12f, 0.1f, -0.24f, 0.18f, -0.1f, 0.4f, -0.04f), 0.2f, 0.07f), SKY)
-            .Pair(Bead(0.03f), BLACK, V(0.34f, 0.06f, 0.1f));
+            .PairZ(Bead(0.03f), BLACK, V(0.34f, 0.06f, 0.1f));
     }
 }

@@ -33,10 +33,10 @@ internal static class ToyBoxExtras
             .Part(Cyl(0.17f, 0.12f, 12), CYAN, V(0.44f, 0, 0), V(0, 0, 90))
             .Part(Cyl(0.08f, 0.1f, 8), CHARCOAL, V(-0.44f, 0, 0), V(0, 0, 90))
             .Part(Slab(Outline.Star(6, 0.12f, 0.06f), 0.03f, 0f), YELLOW, V(0.5f, 0, 0), V(0, 90, 0));
-        var slinky = new Kind("spring_coil");
+        var coil = new Kind("spring_coil");
         var rainbow = new[] { RED, ORANGE, YELLOW, GREEN, BLUE };
-        for (var i = 0; i < rainbow.Length; i++) slinky.Part(Ring(0.3f, 0.045f, 12, 3), rainbow[i], V(0, 0.1f * i, 0.02f * (i % 2)), V(4 * (i % 2 == 0 ? 1 : -1), 0, 0));
-        yield return slinky;
+        for (var i = 0; i < rainbow.Length; i++) coil.Part(Ring(0.3f, 0.045f, 12, 3), rainbow[i], V(0, 0.1f * i, 0.02f * (i % 2)), V(4 * (i % 2 == 0 ? 1 : -1), 0, 0));
+        yield return coil;
     }
 
     /// <summary>A square with knobs on two sides and sockets on the other two.</summary>

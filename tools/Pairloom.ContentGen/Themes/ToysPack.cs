@@ -47,7 +47,7 @@ internal static class ToysPack
         yield return new Kind("rocking_horse")
             .Part(Pill(0.14f, 0.62f, 10, 2), WOOD, V(0, 0.45f, 0), V(0, 0, 90))
             .Part(Pill(0.1f, 0.42f, 8, 2), WOOD, V(0.32f, 0.62f, 0), V(0, 0, -40))
-            .Pair(Cone(0.04f, 0.1f, 5), WOOD, V(0.4f, 0.84f, 0.05f), V(0, 0, -20))
+            .PairZ(Cone(0.04f, 0.1f, 5), WOOD, V(0.4f, 0.84f, 0.05f), V(0, 0, -20))
             .Part(Slab(Outline.Leaf(0.35f, 0.08f, 5), 0.06f, 0f), CHOCOLATE, V(0.26f, 0.72f, 0), V(0, 0, 130))
             .Pair(Cyl(0.035f, 0.3f, 6), WOOD, V(0.2f, 0.25f, 0.09f))
             .Pair(Cyl(0.035f, 0.3f, 6), WOOD, V(0.2f, 0.25f, -0.09f))

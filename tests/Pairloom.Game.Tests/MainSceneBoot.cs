@@ -1,0 +1,25 @@
+using Pairloom.Config;
+using Pairloom.Engine;
+using Pairloom.Scenes;
+
+namespace Pairloom.Game.Tests;
+
+/// <summary>Boots the real main scene and lets its remote configuration fetch finish, so a test's own tuning
+/// values are not overwritten by the fetch completing half-way through it.</summary>
+internal static class MainSceneBoot
+{
+    /// <param name="beforeFirstFrame">Scene additions a test makes before anything starts.</param>
+    public static void Boot(HeadlessHost host, Action? beforeFirstFrame = null)
+    {
+        MainScene.Register();
+        host.Boot(MainScene.BUILD_INDEX);
+        beforeFirstFrame?.Invoke();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
+        {
+            host.Step();
+            Thread.Sleep(1); // the fetch completes on worker threads in real time
+        }
+        Assert.True(RemoteConfigMgr.isFinish, "the remote configuration fetch did not finish");
+    }
+}

@@ -1,0 +1,57 @@
+using Pairloom.Tools.ContentGen.Dsl;
+using static Pairloom.Tools.ContentGen.Dsl.Bits;
+using static Pairloom.Tools.ContentGen.Dsl.Palette;
+using static Pairloom.Tools.ContentGen.Dsl.Shape;
+
+namespace Pairloom.Tools.ContentGen.Themes;
+
+internal static class SpookyPack
+{
+    public const string THEME = "spooky night";
+
+    public static IEnumerable<Kind> Kinds()
+    {
+        yield return new Kind("pumpkin_lantern")
+            .Part(Ball(0.42f, 12, 6), ORANGE, scale: V(1.1f, 0.85f, 1))
+            .PartAt(Ring(0.44f, 0.02f, 12, 3), AMBER, V(0, 0, 0))
+            .Part(Cyl(0.05f, 0.14f, 6), LEAF, V(0, 0.4f, 0))
+            .Pair(Slab(Outline.Regular(3, 0.08f), 0.04f, 0f), BLACK, V(0.15f, 0.08f, 0.34f), V(-20, 0, 0))
+            .Part(Slab(Outline.Poly(-0.2f, 0f, 0.2f, 0f, 0.12f, -0.08f, 0.05f, -0.02f, 0f, -0.09f, -0.05f, -0.02f, -0.12f, -0.08f), 0.04f, 0f), BLACK, V(0, -0.08f, 0.36f), V(-10, 0, 0));
+        yield return new Kind("ghost")
+            .Part(Slab(Outline.SmoothClosed(2, 0f, 0.5f, 0.3f, 0.38f, 0.34f, 0f, 0.36f, -0.4f, 0.2f, -0.3f, 0.1f, -0.44f, 0f, -0.32f, -0.1f, -0.44f, -0.2f, -0.3f, -0.36f, -0.4f, -0.34f, 0f, -0.3f, 0.38f), 0.3f, 0.1f), WHITE)
+            .Pair(Ball(0.06f, 6, 3), BLACK, V(0.1f, 0.18f, 0.15f), scale: V(1, 1.4f, 0.5f))
+            .Part(Ball(0.07f, 6, 3), BLACK, V(0, 0.0f, 0.15f), scale: V(1, 1.2f, 0.5f));
+        yield return new Kind("witch_hat")
+            .Part(Cyl(0.5f, 0.04f, 14), PURPLE)
+            .Part(Cone(0.26f, 0.6f, 10, 0.05f), PURPLE, V(0.04f, 0.32f, 0), V(0, 0, -12))
+            .Part(Cone(0.06f, 0.2f, 6), PURPLE, V(0.16f, 0.68f, 0), V(0, 0, -60))
+            .Part(Cyl(0.25f, 0.08f, 12), LIME, V(0, 0.07f, 0))
+            .Part(Box(0.1f, 0.1f, 0.02f), GOLD, V(0, 0.07f, 0.25f));
+        yield return new Kind("cauldron")
+            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.3f, 0.05f, 0.42f, 0.3f, 0.34f, 0.55f), 12), CHARCOAL)
+            .Part(Ring(0.34f, 0.04f, 10, 3), SLATE, V(0, 0.55f, 0))
+            .Part(Cyl(0.32f, 0.03f, 12), LIME, V(0, 0.52f, 0))
+            .PartAt(Knob(0.07f), LIME, V(0.1f, 0.56f, 0.05f), V(-0.12f, 0.6f, -0.06f))
+            .Around(Cyl(0.04f, 0.14f, 4), CHARCOAL, 3, 0.28f, -0.04f);
+        yield return new Kind("bat")
+            .Part(Knob(0.16f), CHARCOAL, scale: V(1, 1.1f, 0.9f))
+            .Pair(Slab(Outline.Poly(0f, 0.08f, 0.3f, 0.2f, 0.54f, 0.06f, 0.46f, -0.06f, 0.36f, 0.02f, 0.28f, -0.1f, 0.18f, -0.02f, 0.08f, -0.1f), 0.03f, 0f), CHARCOAL, V(0.1f, 0, 0))
+            .Pair(Cone(0.04f, 0.1f, 4), CHARCOAL, V(0.07f, 0.18f, 0))
+            .Pair(Bead(0.03f), YELLOW, V(0.06f, 0.04f, 0.13f));
+        yield return new Kind("broomstick")
+            .Part(Cyl(0.03f, 0.9f, 6), WOOD, V(0, 0.15f, 0), V(0, 0, -60))
+            .Part(Cone(0.16f, 0.36f, 8, 0.05f), AMBER, V(-0.46f, -0.12f, 0), V(0, 0, 120))
+            .Part(Ring(0.06f, 0.02f, 8, 3), RED, V(-0.34f, -0.05f, 0), V(0, 0, 30));
+        yield return new Kind("potion_bottle")
+            .Part(Ball(0.28f, 10, 5), VIOLET, V(0, 0.28f, 0))
+            .Part(Cyl(0.08f, 0.2f, 8), LILAC, V(0, 0.6f, 0))
+            .Part(Cyl(0.1f, 0.08f, 8), BROWN, V(0, 0.74f, 0))
+            .Part(Slab(Outline.Star(5, 0.1f, 0.045f), 0.03f, 0f), YELLOW, V(0, 0.3f, 0.27f));
+        yield return new Kind("eyeball")
+            .Part(Ball(0.4f), WHITE)
+            .Part(Cyl(0.18f, 0.04f, 12), LIME, V(0, 0, 0.39f), V(90, 0, 0))
+            .Part(Cyl(0.09f, 0.06f, 10), BLACK, V(0, 0, 0.4f), V(90, 0, 0))
+            .Part(Slab(Outline.Stroke(0.015f, P(-0.2f, 0.1f), P(-0.3f, 0.2f), P(-0.32f, 0.3f)), 0.02f, 0f), RED, V(0, 0, 0.36f))
+            .Part(Slab(Outline.Stroke(0.015f, P(0.2f, -0.15f), P(0.28f, -0.25f), P(0.26f, -0.32f)), 0.02f, 0f), RED, V(0, 0, 0.34f));
+    }
+}
