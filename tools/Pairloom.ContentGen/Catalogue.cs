@@ -1,4 +1,5 @@
 using Pairloom.Engine;
+using Pairloom.Tools.ContentGen.Special;
 using Pairloom.Tools.ContentGen.Themes;
 
 namespace Pairloom.Tools.ContentGen;
@@ -68,6 +69,7 @@ internal static class Catalogue
         new("PackAllAnimators", "flying counterparts of the pile butterflies", [.. ButterflyKinds.Animators()]),
         new("PackButterflies", "butterflies launched by colour", [.. ButterflyKinds.Flyers()]),
         new("PackButterflyWings", "butterfly wings", [.. ButterflyKinds.Wings()]),
+        .. SpecialPacks.Folders(),
     ];
 
     /// <summary>Sizes, centres and wraps a hull around every kind of every folder.</summary>

@@ -1,5 +1,6 @@
 using Pairloom.Engine;
 using Pairloom.Tools.ContentGen.Preview;
+using Pairloom.Tools.ContentGen.Special;
 
 namespace Pairloom.Tools.ContentGen;
 
@@ -56,6 +57,7 @@ internal static class Program
         var folders = Catalogue.Folders();
         var finished = Catalogue.Finish(folders);
         var deleted = CatalogueWriter.Write(outDir, finished);
+        SpecialPacks.WriteAsset(outDir);
         Report(finished, deleted, outDir);
         if (previewDir != null) DrawPreviews(previewDir, folders, finished);
         return 0;

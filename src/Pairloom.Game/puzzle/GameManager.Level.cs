@@ -49,7 +49,7 @@ public sealed partial class GameManager
         Hud?.OnStartNewLevel();
 
         TearDownBoard();
-        Catalogue.CheckAndMergeTemplatesAndTempTemplates(true);
+        ObjectLoader.I.CheckAndMergeTemplatesAndTempTemplates(true);
 
         if (currentLevel == 0)
         {

@@ -83,7 +83,7 @@ public sealed partial class GameManager
         Hud?.OnStartNewLevel();
 
         TearDownBoard();
-        Catalogue.CheckAndMergeTemplatesAndTempTemplates(true);
+        ObjectLoader.I.CheckAndMergeTemplatesAndTempTemplates(true);
 
         if (currentLevel == 0)
         {
@@ -129,14 +129,15 @@ public sealed partial class GameManager
     }
 
     /// <summary>The template the object of pair <paramref name="i"/> was poured with, by the pouring rule.</summary>
-    private ITemplate? SavedTemplate(int i, int pack, bool butterfly, int startIndex)
+    private static ITemplate? SavedTemplate(int i, int pack, bool butterfly, int startIndex)
     {
-        if (IsSpecialPack(pack)) return Wrap(Catalogue.SpecialPackObjects(pack), i);
-        if (butterfly) return Wrap(Catalogue.ButterflyTemplates, i + startIndex);
-        bool hasNewPack = Catalogue.TempTemplates.Count == NEW_PACK_SIZE;
-        if (hasNewPack && i >= 0 && i < NEW_PACK_SIZE) return Catalogue.TempTemplates[i];
-        int j = hasNewPack ? i - NEW_PACK_SIZE : i;
-        return Wrap(Catalogue.Templates, j + startIndex);
+        var catalogue = ObjectLoader.I;
+        if (IsSpecialPack(pack)) return Wrap(catalogue.SpecialPack.Packs[pack].objectList, i);
+        if (butterfly) return Wrap(catalogue.ButterflyTemplates, i + startIndex);
+        bool hasNewPack = catalogue.TempTemplates.Count == ObjectLoader.NEW_PACK_SIZE;
+        if (hasNewPack && i >= 0 && i < ObjectLoader.NEW_PACK_SIZE) return catalogue.TempTemplates[i];
+        int j = hasNewPack ? i - ObjectLoader.NEW_PACK_SIZE : i;
+        return Wrap(catalogue.Templates, j + startIndex);
     }
 
     // Missing or mistyped keys read as 0 or false, as a document from an older build may lack some.

@@ -13,7 +13,6 @@ public sealed partial class GameManager
 {
     private const float PILE_HEAD_PUSH = 400f;
     private const int BUTTERFLY_KINDS = 4;
-    private const int NEW_PACK_SIZE = 8;
 
     /// <summary>
     /// Pours a level: the chain swings out above the play area, the level's pairs are made and shuffled, and
@@ -25,7 +24,7 @@ public sealed partial class GameManager
         isSpawning = true;
         int butterfliesCount = LevelHasButterflies(currentLevel + 1) ? BUTTERFLY_KINDS : 0;
         if (IsSpecialPack(specificPackIndex))
-            objectCount = Math.Min(objectCount, Catalogue.SpecialPackObjects(specificPackIndex).Count);
+            objectCount = Math.Min(objectCount, ObjectLoader.I.SpecialPack.Packs[specificPackIndex].objectList.Count);
         yield return Wait.Seconds(0.1f);
 
         ResetChain();
@@ -110,32 +109,33 @@ public sealed partial class GameManager
     /// </summary>
     private void SpawnPileObject(int index, int startIndex, int butterfliesCount, int specificPackIndex)
     {
+        var catalogue = ObjectLoader.I;
         ITemplate? template;
         int pairIndex = index;
         bool butterfly = false;
         if (IsSpecialPack(specificPackIndex))
         {
-            var pack = Catalogue.SpecialPackObjects(specificPackIndex);
+            var pack = catalogue.SpecialPack.Packs[specificPackIndex].objectList;
             pairIndex = index % pack.Count;
             template = pack[pairIndex];
         }
         else
         {
-            var newPack = Catalogue.TempTemplates;
-            bool hasNewPack = newPack.Count == NEW_PACK_SIZE;
-            int j = hasNewPack ? index - NEW_PACK_SIZE : index;
-            if (hasNewPack && index < NEW_PACK_SIZE)
+            var newPack = catalogue.TempTemplates;
+            bool hasNewPack = newPack.Count == ObjectLoader.NEW_PACK_SIZE;
+            int j = hasNewPack ? index - ObjectLoader.NEW_PACK_SIZE : index;
+            if (hasNewPack && index < ObjectLoader.NEW_PACK_SIZE)
             {
                 template = newPack[index];
             }
             else if (j < butterfliesCount)
             {
-                template = Wrap(Catalogue.ButterflyTemplates, index + startIndex);
+                template = Wrap(catalogue.ButterflyTemplates, index + startIndex);
                 butterfly = true;
             }
             else
             {
-                template = Wrap(Catalogue.Templates, j + startIndex);
+                template = Wrap(catalogue.Templates, j + startIndex);
             }
         }
         AddToBoard(template, pairIndex, specificPackIndex, butterfly);
@@ -157,10 +157,11 @@ public sealed partial class GameManager
         return drag;
     }
 
-    private bool IsSpecialPack(int specificPackIndex) => specificPackIndex >= 0 && specificPackIndex < Catalogue.SpecialPackCount;
+    private static bool IsSpecialPack(int specificPackIndex) =>
+        specificPackIndex >= 0 && specificPackIndex < ObjectLoader.I.SpecialPack.Packs.Count;
 
     // Without butterfly kinds in the catalogue a butterfly level pours ordinary kinds only.
-    private bool LevelHasButterflies(int level) => LevelManager.HasButterflyOnLevel(level) && Catalogue.ButterflyTemplates.Count > 0;
+    private static bool LevelHasButterflies(int level) => LevelManager.HasButterflyOnLevel(level) && ObjectLoader.I.ButterflyTemplates.Count > 0;
 
     /// <summary>The template at <paramref name="position"/> counted round the list; none from an empty list.</summary>
     private static ITemplate? Wrap(IReadOnlyList<ITemplate> list, int position) =>

@@ -69,9 +69,6 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     /// <summary>The free end of the chain: objects are shot out of it, and it is pushed about while pouring.</summary>
     public Rigidbody PileHead = null!;
 
-    /// <summary>Where a level's kinds come from.</summary>
-    public IObjectCatalogue Catalogue = null!;
-
     private bool _mouseState;
     private GameObject? target;
     private Vector3 screenSpace;

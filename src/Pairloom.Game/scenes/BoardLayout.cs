@@ -38,17 +38,23 @@ public static class BoardLayout
 
     public const int CHAIN_LINKS = 3;
 
-    public static float FLOOR_FRICTION = 1.2f;
-    public static float CHAIN_BEND = 25f;
-    public static float CHAIN_DRAG = 4f;
-    public static float CHAIN_ANGULAR_DRAG = 2f;
-    public static float LINK_MASS = 1.5f;
-    public static float HEAD_MASS = 4f;
+    /// <summary>The floor holds the poured objects where they land rather than letting them slide into the tray.</summary>
+    public const float FLOOR_FRICTION = 1.2f;
+
+    /// <summary>How far each chain joint bends either way, in degrees.</summary>
+    public const float CHAIN_BEND = 25f;
+
+    // The nozzle is heavy against the pushes that swing it while it pours, and the air damps the swing.
+    public const float CHAIN_DRAG = 4f;
+    public const float CHAIN_ANGULAR_DRAG = 2f;
+    public const float LINK_MASS = 1.5f;
+    public const float HEAD_MASS = 4f;
 
     /// <summary>Where the chain's fixed end rests between pours: above the top of the screen.</summary>
     public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f);
 
     private static readonly Color Floor = Color.FromHex("#FFF3E0");
+    private static readonly Color TrayFloor = Palette.PanelInset;
     private static readonly Color Tray = Palette.Blue;
     private static readonly Color Slot = Color.White;
     private static readonly Color SlotRim = Palette.BlueShade;
@@ -56,7 +62,7 @@ public static class BoardLayout
     private static readonly Color LinkA = Palette.Orange;
     private static readonly Color LinkB = Palette.Gold;
     private static readonly Color Nozzle = Palette.Purple;
-    private static readonly Color DoorColor = Palette.StarYellow;
+    private static readonly Color DoorColor = Palette.Purple;
 
     /// <summary>Builds the board and its level controller; the caller connects the screens.</summary>
     public static GameManager Build()
@@ -76,10 +82,9 @@ public static class BoardLayout
         game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -6.6f));
         game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
 
-        var catalogue = new BaseCatalogue();
-        game.Catalogue = catalogue;
+        new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
-        tutorial.TutorialObjects = TutorialKinds(catalogue, "rubber_duck", "strawberry", "gift_box", "basketball");
+        tutorial.TutorialObjects = TutorialKinds("rubber_duck", "strawberry", "gift_box", "basketball");
         return game;
     }
 
@@ -139,6 +144,10 @@ public static class BoardLayout
     /// </summary>
     private static void BuildSlots(GameManager game)
     {
+        // The strip of floor from the rail to the near edge, a shade apart from the play area.
+        var strip = Visual("TrayFloor", BoxMesh.Create(new Vector3(24f, 0.04f, 6f)), TrayFloor, null);
+        strip.Transform.Position = new Vector3(0f, 0f, RAIL_Z - 3f);
+
         var root = new GameObject("Cylinder");
         root.Transform.Position = new Vector3(0f, 0f, -5.18f);
         game.Cylinder = root.Transform;
@@ -244,10 +253,10 @@ public static class BoardLayout
         var star = back.AddComponent<SpriteRenderer>();
         star.Shape = SpriteShape.Star;
         star.Size = new Vector2(1.6f, 1.6f);
-        star.Color = Palette.StarYellow;
+        star.Color = Palette.Gold;
         gate.Back = back.Transform;
 
-        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.35f, 0.6f), 0.12f);
+        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.3f, 0.55f), 0.14f);
         gate.Leff = Door("Left", go.Transform, doorMesh, -0.6f);
         gate.Right = Door("Right", go.Transform, doorMesh, 0.6f);
         return gate;
@@ -267,16 +276,16 @@ public static class BoardLayout
         var go = new GameObject("MatchBurst", slotBase);
         go.Transform.LocalPosition = new Vector3(0f, 1.4f, 0.3f);
         var burst = go.AddComponent<ParticleSystem>();
-        burst.Count = 26;
+        burst.Count = 32;
         burst.Shape = SpriteShape.Star;
-        burst.ConeAngle = 70f;
-        burst.StartSpeed = new FloatRange(3f, 6.5f);
-        burst.StartSize = new FloatRange(0.25f, 0.5f);
-        burst.Lifetime = new FloatRange(0.45f, 0.8f);
+        burst.ConeAngle = 75f;
+        burst.StartSpeed = new FloatRange(3.5f, 7f);
+        burst.StartSize = new FloatRange(0.35f, 0.7f);
+        burst.Lifetime = new FloatRange(0.5f, 0.85f);
         burst.GravityModifier = 0.5f;
         burst.Drag = 2f;
-        burst.ColorOverLife = [Palette.StarYellow, Color.White, Color.White.WithAlpha(0f)];
-        burst.SizeOverLife = [1f, 0.8f, 0f];
+        burst.ColorOverLife = [Palette.StarYellow, Palette.Orange, Palette.Orange.WithAlpha(0f)];
+        burst.SizeOverLife = [1f, 0.9f, 0f];
         return burst;
     }
 
@@ -287,14 +296,16 @@ public static class BoardLayout
         return go.Transform;
     }
 
-    private static ITemplate[] TutorialKinds(BaseCatalogue catalogue, params string[] names)
+    /// <summary>The first level's kinds, from the base catalogue: shapes a new player knows at a glance from above.</summary>
+    private static ITemplate[] TutorialKinds(params string[] names)
     {
+        var catalogue = Resources.LoadAll<ObjectTemplate>(ObjectLoader.BASE_FOLDER);
         var kinds = new List<ITemplate>();
         foreach (var name in names)
         {
-            var kind = catalogue.Templates.FirstOrDefault(t => t.Name == name);
+            var kind = catalogue.FirstOrDefault(t => t.Name == name);
             if (kind != null) kinds.Add(kind);
-            else Debug.LogError($"The tutorial kind '{name}' is not in the catalogue.");
+            else Debug.LogError($"The tutorial kind '{name}' is not in {ObjectLoader.BASE_FOLDER}.");
         }
         return [.. kinds];
     }
@@ -313,7 +324,7 @@ public static class BoardLayout
     }
 
     /// <summary>A drawn part; only what moves over the floor lays a shadow on it.</summary>
-    private static GameObject Visual(string name, MeshData mesh, Color color, Transform parent, bool shadow = false)
+    private static GameObject Visual(string name, MeshData mesh, Color color, Transform? parent, bool shadow = false)
     {
         var go = new GameObject(name, parent);
         var renderer = go.AddComponent<MeshRenderer>();

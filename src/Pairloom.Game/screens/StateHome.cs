@@ -102,6 +102,7 @@ public sealed class StateHome : GameState
     public void OnPlayClicked()
     {
         var states = StateManager.I;
+        if (states.IsBusy || states.CurrentState != this) return; // a second tap while the screens switch
         var game = GameManager.I;
         states.EnableShield();
         game.StarGate?.OnHomeToGame(0.3f);
