@@ -41,6 +41,7 @@ public static class HomeScreenLayout
         StarChestCard(home, panel);
         Play(home, panel);
         Leaderboard(home, panel);
+        ShopTab(home, panel);
         return home;
     }
 
@@ -142,7 +143,7 @@ public static class HomeScreenLayout
     /// <summary>The next level's number over the big green play button.</summary>
     private static void Play(StateHome home, RectTransform panel)
     {
-        home.TextLevel = Label("LEVEL 1", panel, BottomCentre, new Vector2(0f, 450f), new Vector2(700f, 110f), 96f, Color.White, outline: 8f);
+        home.TextLevel = Label("LEVEL 1", panel, BottomCentre, new Vector2(0f, 400f), new Vector2(700f, 110f), 96f, Color.White, outline: 8f);
         home.TextLevel.Wrap = false;
         home.GbuttonPlay = PlayButton(panel);
         home.GbuttonPlay.GameObject.GetComponent<Button>()!.OnClick.AddListener(home.OnPlayClicked);
@@ -151,7 +152,7 @@ public static class HomeScreenLayout
     /// <summary>The big green play button: a face with a gloss strip standing on its darker lip.</summary>
     private static GbuttonPlay PlayButton(RectTransform panel)
     {
-        var root = Rect("ButtonPlay", panel, BottomCentre, new Vector2(0f, 200f), new Vector2(PLAY_WIDTH, PLAY_HEIGHT + LIP));
+        var root = Rect("ButtonPlay", panel, BottomCentre, new Vector2(0f, 150f), new Vector2(PLAY_WIDTH, PLAY_HEIGHT + LIP));
         var face = Face(root, new Vector2(PLAY_WIDTH, PLAY_HEIGHT), Tones.Primary);
         Icon("play", face, new Vector2(0f, 0.5f), new Vector2(46f, 4f), 104f);
         var label = Label("PLAY", face, Centre, new Vector2(50f, 4f), new Vector2(PLAY_WIDTH - 160f, PLAY_HEIGHT), 104f, Color.White, outline: 8f);
@@ -165,10 +166,19 @@ public static class HomeScreenLayout
         return root.GameObject.AddComponent<GbuttonPlay>();
     }
 
+    /// <summary>The shop tab, standing out of the right edge across from the leaderboard's.</summary>
+    private static void ShopTab(StateHome home, RectTransform panel)
+    {
+        var button = Button("ButtonShopTab", panel, new Vector2(1f, 0.5f), new Vector2(30f, -330f), new Vector2(170f, 150f), Tones.Attention,
+            null, "shop", ICON_BUTTON_RADIUS);
+        ((RectTransform)button.Transform.Find("Face")!.Find("shop")!).AnchoredPosition = new Vector2(-14f, 4f);
+        button.OnClick.AddListener(home.OnShopClicked);
+    }
+
     /// <summary>The leaderboard tab, standing out of the middle of the left edge.</summary>
     private static void Leaderboard(StateHome home, RectTransform panel)
     {
-        var tab = Rect("Leaderboard", panel, new Vector2(0f, 0.5f), new Vector2(-30f, -350f), new Vector2(170f, 150f + LIP));
+        var tab = Rect("Leaderboard", panel, new Vector2(0f, 0.5f), new Vector2(-30f, -330f), new Vector2(170f, 150f + LIP));
         tab.Pivot = new Vector2(0f, 0.5f);
         home.TransformLeaderboard = tab;
         var button = Button("ButtonLeaderboard", tab, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(170f, 150f), Tones.Special, null,

@@ -11,7 +11,7 @@ public static class UiTemplates
     public const float COIN_SIZE = 100f;
 
     /// <summary>Edge of a flying star at scale 1, in reference pixels (it starts at twice that).</summary>
-    public const float STAR_SIZE = 72f;
+    public const float STAR_SIZE = 84f;
 
     /// <summary>The coin that bursts out and flies into a coin counter.</summary>
     public static readonly BuilderTemplate Coin = new("Coin", () => Flyer("Coin", "coin_small", COIN_SIZE));
