@@ -152,15 +152,9 @@ public static class GameScreenLayout
     /// <summary>The level's stars: a pill whose star icon is where the flying stars land.</summary>
     private static void StarCounter(StateGame game, RectTransform panel)
     {
-        const float WIDTH = 250f, HEIGHT = 88f, ICON = 118f;
-        var pill = Rect("Stars", panel, TopLeft, new Vector2(44f + ICON * 0.35f, -58f), new Vector2(WIDTH, HEIGHT));
-        var image = Shape(pill, Color.White, HEIGHT * 0.5f, CHIP_OUTLINE);
-        image.Gradient = new VerticalGradient(Tones.Dusk.Light, Tones.Dusk.Face);
-        HardShadow(pill, 8f);
-        game.RectTo = Icon("star", pill, new Vector2(0f, 0.5f), new Vector2(-ICON * 0.35f, 2f), ICON).RectTransform;
-        game.StarQuanlity = Label("0", pill, new Vector2(1f, 0.5f), new Vector2(-30f, 2f), new Vector2(WIDTH - ICON * 0.7f - 30f, HEIGHT), 56f,
-            Color.White, outline: 6f, align: HorizontalAlignment.Right);
-        game.StarQuanlity.Wrap = false;
+        var stars = Counter(panel, TopLeft, new Vector2(86f, -58f), 250f, "star", "0");
+        game.RectTo = stars.Icon.RectTransform;
+        game.StarQuanlity = stars.Value;
     }
 
     /// <summary>The clock's bar: the time in a pill that frosts over while frozen; stars for time left start from it.</summary>

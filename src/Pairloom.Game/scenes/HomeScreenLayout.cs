@@ -57,11 +57,10 @@ public static class HomeScreenLayout
         home.ImageSetting = settings.GameObject.AddComponent<CanvasGroup>();
 
         const float COUNTER_WIDTH = 330f;
-        home.CoinQuanlity = Counter(group, TopRight, new Vector2(-ICON_BUTTON - 40f, -12f), COUNTER_WIDTH, "coin", "0");
-        home.CoinQuanlity.RectTransform.AnchoredPosition += new Vector2(-62f, 0f);
-        var pill = home.CoinQuanlity.RectTransform.ParentRect!;
-        home.Coin = pill.Find("coin")!.GameObject.GetComponent<Image>()!.RectTransform;
-        var shop = Button("ButtonShop", pill, new Vector2(1f, 0.5f), new Vector2(18f, -8f), new Vector2(76f, 76f), Tones.Primary, "+", null, 26f,
+        var coins = Counter(group, TopRight, new Vector2(-ICON_BUTTON - 40f, -12f), COUNTER_WIDTH, "coin", "0", rightInset: 80f);
+        home.CoinQuanlity = coins.Value;
+        home.Coin = coins.Icon.RectTransform;
+        var shop = Button("ButtonShop", coins.Pill, new Vector2(1f, 0.5f), new Vector2(18f, -8f), new Vector2(76f, 76f), Tones.Primary, "+", null, 26f,
             64f);
         shop.OnClick.AddListener(home.OnShopClicked);
     }

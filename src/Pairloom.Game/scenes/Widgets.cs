@@ -146,20 +146,30 @@ public static class Widgets
         return button;
     }
 
-    /// <summary>A pill-shaped counter with an icon at its left end; returns its number.</summary>
-    public static Text Counter(Transform parent, Vector2 anchor, Vector2 position, float width, string icon, string value, float height = 88f)
+    /// <summary>The parts of a counter: its pill, the icon at its left end and its number.</summary>
+    public readonly record struct CounterParts(RectTransform Pill, Image Icon, Text Value);
+
+    /// <summary>
+    /// A pill-shaped counter with an icon standing out of its left end and its number at the right, kept
+    /// <paramref name="rightInset"/> from the end (room for a button there).
+    /// </summary>
+    public static CounterParts Counter(Transform parent, Vector2 anchor, Vector2 position, float width, string icon, string value,
+        float height = 88f, float rightInset = 28f)
     {
         var pill = Rect("Counter " + icon, parent, anchor, position, new Vector2(width, height));
         var image = Shape(pill, Color.White, height * 0.5f, CHIP_OUTLINE);
         image.Gradient = new VerticalGradient(Tones.Dusk.Light, Tones.Dusk.Face);
         HardShadow(pill, 8f);
         float iconSize = height * 1.27f;
-        Icon(icon, pill, new Vector2(0f, 0.5f), new Vector2(-iconSize * 0.16f, 0f), iconSize);
-        var text = Label(value, pill, new Vector2(1f, 0.5f), new Vector2(-28f, 2f), new Vector2(width - iconSize - 12f, height), 56f, Color.White,
-            outline: 6f, align: HorizontalAlignment.Right);
+        var iconImage = Icon(icon, pill, new Vector2(0f, 0.5f), new Vector2(-iconSize * 0.16f, 0f), iconSize);
+        // Pivoted on its centre, so what flies to the icon lands in its middle and a punch swells it in place.
+        iconImage.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+        iconImage.RectTransform.AnchoredPosition += new Vector2(iconSize * 0.5f, 0f);
+        var text = Label(value, pill, new Vector2(1f, 0.5f), new Vector2(-rightInset, 2f), new Vector2(width - iconSize * 0.84f - rightInset - 12f, height),
+            56f, Color.White, outline: 6f, align: HorizontalAlignment.Right);
         text.Wrap = false;
         text.BestFit = true;
-        return text;
+        return new CounterParts(pill, iconImage, text);
     }
 
     /// <summary>A rounded track with a filled bar in it (horizontal fill from the left); returns the bar.</summary>
