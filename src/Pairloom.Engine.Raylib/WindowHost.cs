@@ -14,10 +14,13 @@ public sealed class WindowHost : GameHost
     private readonly IAudioDevice _audio;
 
     /// <summary>Opens the window (<see cref="HostOptions.Width"/> × <see cref="HostOptions.Height"/>, titled <see cref="HostOptions.Title"/>).</summary>
-    public WindowHost(HostOptions options) : this(options, OpenWindow(options)) { }
+    public WindowHost(HostOptions options) : this(options, OpenWindow(options), new RaylibInput()) { }
 
-    private WindowHost(HostOptions options, RaylibRenderer renderer)
-        : base(options, new RaylibInput(), renderer, new WindowPlatform())
+    /// <summary>A window whose pointer and keys come from <paramref name="input"/> (a bot playing where people watch).</summary>
+    public WindowHost(HostOptions options, IInputSource input) : this(options, OpenWindow(options), input) { }
+
+    private WindowHost(HostOptions options, RaylibRenderer renderer, IInputSource input)
+        : base(options, input, renderer, new WindowPlatform())
     {
         RaylibRenderer = renderer;
         renderer.AddPass(new Ui.UiRenderPass(renderer));

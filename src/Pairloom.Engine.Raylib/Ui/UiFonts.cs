@@ -1,6 +1,6 @@
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using EngineFont = Pairloom.Engine.UI.Font;
+using RL = Raylib_cs.Raylib;
 
 namespace Pairloom.Engine.Raylib.Ui;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Pairloom.Engine.UI;
 using Raylib_cs;
-using RL = Raylib_cs.Raylib;
 using EngineColor = Pairloom.Engine.Color;
 using Font = Raylib_cs.Font;
 using Image = Pairloom.Engine.UI.Image;
+using RL = Raylib_cs.Raylib;
 
 namespace Pairloom.Engine.Raylib.Ui;
 

@@ -28,7 +28,7 @@ public sealed partial class ObjectLoader
     /// is still false is flagged and pre-spawned, until <paramref name="_templateWillSpawn"/> have been; one frame
     /// passes after every <paramref name="objectPerLoop"/> of them (−1: a thousand).
     /// </summary>
-    public IEnumerator SpawnTemplatesAsync(List<ObjectTemplate> templates, List<bool> flags, int currentStartIdx, int objectPerLoop, int _templateWillSpawn)
+    private IEnumerator SpawnTemplatesAsync(List<ObjectTemplate> templates, List<bool> flags, int currentStartIdx, int objectPerLoop, int _templateWillSpawn)
     {
         int remaining = Math.Min(templates.Count, _templateWillSpawn);
         int perLoop = objectPerLoop == -1 ? ALL_PER_LOOP : Math.Max(1, objectPerLoop);
@@ -51,7 +51,7 @@ public sealed partial class ObjectLoader
     }
 
     /// <summary>Leaves at least three idle instances of <paramref name="template"/> in the pool.</summary>
-    public void PreSpawnTemplate(ObjectTemplate template)
+    private void PreSpawnTemplate(ObjectTemplate template)
     {
         var pool = GPoolManager.I;
         for (int i = 0; i < PRE_SPAWN_COPIES; i++)

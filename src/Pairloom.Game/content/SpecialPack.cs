@@ -30,7 +30,7 @@ public sealed partial class SpecialPack
         JsonArray? entries;
         try
         {
-            entries = JsonNode.Parse(asset.Text)?["packs"] as JsonArray;
+            entries = (JsonNode.Parse(asset.Text) as JsonObject)?["packs"] as JsonArray;
         }
         catch (JsonException e)
         {

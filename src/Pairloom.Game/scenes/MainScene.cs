@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairloom.Config;
+using Pairloom.Content;
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
 using Pairloom.Screens;
@@ -19,6 +20,8 @@ public static class MainScene
     {
         // The loading scene will own the fetch; until the game boots through it, the main scene starts it.
         if (!RemoteConfigMgr.Exists) new GameObject("RemoteConfigMgr").AddComponent<RemoteConfigMgr>();
+        // Built first so its pool warming and saved-level pre-spawn start with the scene.
+        new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();

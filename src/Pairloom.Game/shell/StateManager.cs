@@ -27,6 +27,9 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     public float IntersGeneralTimeCounter => intersGeneralTimeCounter;
 
+    /// <summary>Raised with the name on every LoadPopup call, before any check (operators' bots and tests watch it).</summary>
+    public event Action<string>? PopupRequested;
+
     /// <summary>The open popups, oldest first.</summary>
     public IReadOnlyList<GameState> ShowingPopups => _showingPopups;
 
@@ -74,6 +77,7 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     public void LoadPopup(string name)
     {
+        PopupRequested?.Invoke(name);
         StateHome?.HideTopRightFunctionButton();
         StateGame?.HideTopRightFunctionButton();
         if (_showingPopups.Any(p => p.GameObject.Name == name)) return;

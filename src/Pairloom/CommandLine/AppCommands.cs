@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Pairloom.App.Demo;
-using Pairloom.Scenes;
 using Pairloom.Engine;
+using Pairloom.Scenes;
 
 namespace Pairloom.App.CommandLine;
 
@@ -17,6 +17,8 @@ public static class AppCommands
         root.Subcommands.Add(LevelsCommand.Create());
         root.Subcommands.Add(DemoCommand.Build());
         root.Subcommands.Add(GalleryCommand.Build());
+        root.Subcommands.Add(AutoplayCommand.Build());
+        root.Subcommands.Add(BenchCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
         root.SetAction(parse =>
         {

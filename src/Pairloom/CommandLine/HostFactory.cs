@@ -7,10 +7,10 @@ namespace Pairloom.App.CommandLine;
 public static class HostFactory
 {
     /// <summary>The host, or null (with the reason on standard error) when no window can be opened.</summary>
-    public static GameHost? Create(HostOptions options, bool headless)
+    public static GameHost? Create(HostOptions options, bool headless, IInputSource? input = null)
     {
         if (headless) return new HeadlessHost(options);
-        try { return new WindowHost(options); }
+        try { return input == null ? new WindowHost(options) : new WindowHost(options, input); }
         catch (InvalidOperationException e)
         {
             Console.Error.WriteLine(e.Message);

@@ -8,8 +8,11 @@ public sealed class CommittedCatalogue
 {
     public static readonly string[] PackFolders = [.. Enumerable.Range(1, 51).Select(i => $"Pack{i:00}")];
 
+    /// <summary>The folders of the special packs, eggs first, in the order levels pick them.</summary>
+    public static readonly string[] SpecialFolders = ["SpecialEggs", "SpecialHoliday", "SpecialLanterns", "SpecialSweethearts", "SpecialHarvest"];
+
     public static readonly string[] AllFolders =
-        ["Pack00", .. PackFolders, "A", "B", "C", "D", "Butterflies", "PackButterflies", "PackButterflyWings", "PackAllAnimators"];
+        ["Pack00", .. PackFolders, "A", "B", "C", "D", "Butterflies", "PackButterflies", "PackButterflyWings", "PackAllAnimators", .. SpecialFolders];
 
     public CommittedCatalogue()
     {

@@ -16,6 +16,10 @@ internal static class SpecialPacks
     public static IReadOnlyList<(string PackName, CatalogueFolder Folder)> Packs() =>
     [
         ("Eggs", new("SpecialEggs", EggPack.THEME, [.. EggPack.Kinds()])),
+        ("Holiday", new("SpecialHoliday", HolidayPack.THEME, [.. HolidayPack.Kinds()])),
+        ("Lanterns", new("SpecialLanterns", LanternPack.THEME, [.. LanternPack.Kinds()])),
+        ("Sweethearts", new("SpecialSweethearts", SweetheartPack.THEME, [.. SweetheartPack.Kinds()])),
+        ("Harvest", new("SpecialHarvest", HarvestPack.THEME, [.. HarvestPack.Kinds()])),
     ];
 
     public static IEnumerable<CatalogueFolder> Folders() => Packs().Select(p => p.Folder);

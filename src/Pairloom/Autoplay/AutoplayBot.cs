@@ -1,0 +1,138 @@
+using System.Collections;
+using System.Numerics;
+using Pairloom.Config;
+using Pairloom.Engine;
+using Pairloom.Engine.UI;
+using Pairloom.Progress;
+using Pairloom.Puzzle;
+using Pairloom.Shell;
+
+namespace Pairloom.App.Autoplay;
+
+/// <summary>
+/// Plays levels with the pointer as a player would: presses play, drags (or taps, when tapping is on) each
+/// object and its partner onto the slots until the board is clear, then goes on to the next level through the
+/// screens that exist. Writes one <see cref="LevelResult"/> per level.
+/// </summary>
+public sealed class AutoplayBot : Component
+{
+    private const int DRAG_FRAMES = 12;
+    private const int HOLD_FRAMES = 24;
+    private const float MAX_LEVEL_SECONDS = 1200f;
+    private const float MAX_AWARD_SECONDS = 30f;
+
+    /// <summary>Where a held object is let go: above the tray in front of the slots, so it falls onto the drop target.</summary>
+    private const float OVER_TRAY_Z = -4.6f;
+
+    public ScriptedInput Pointer = null!;
+    public int Levels = 1;
+    public Action<LevelResult>? LevelDone;
+
+    private string? _levelEndScreen;
+
+    public bool Finished { get; private set; }
+
+    protected override void Start()
+    {
+        StateManager.I.PopupRequested += name => _levelEndScreen ??= IsLevelEnd(name) ? name : null;
+        StartRoutine(PlayAll());
+    }
+
+    private static bool IsLevelEnd(string name) => name is "StarMultiple" or "Clear" or "NewPackProgress" or "TimeUp";
+
+    private IEnumerator PlayAll()
+    {
+        yield return PressPlay();
+        for (int played = 0; played < Levels; played++)
+        {
+            yield return WaitForPile();
+            var game = GameManager.I;
+            int level = game.CurrentLevel + 1;
+            int pairs = game.DragableObjects.Count / 2;
+            float started = Time.GameTime;
+            _levelEndScreen = null;
+            while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
+            {
+                var next = PairChooser.Next(game);
+                if (next == null) break;
+                yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
+                yield return Settle();
+            }
+            float seconds = Time.GameTime - started;
+            // The star award runs on after the last match; the level-end screen it asks for closes the level.
+            float awardStart = Time.GameTime;
+            yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
+            bool timeUp = _levelEndScreen == "TimeUp";
+            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && game.IsComplete, seconds,
+                StateManager.I.StateGame?.StarCount ?? 0, timeUp));
+            if (played + 1 < Levels) NextLevel();
+        }
+        Finished = true;
+        Application.Quit();
+    }
+
+    /// <summary>Leaves the level-end screen if it exists, and starts the next level (or the same one after time up).</summary>
+    private static void NextLevel()
+    {
+        var states = StateManager.I;
+        if (states.ShowingPopups.Count > 0) states.ExitPopUpAll();
+        GameManager.I.StartNewLevel();
+    }
+
+    private IEnumerator PressPlay()
+    {
+        yield return Wait.Until(() => StateManager.I.CurrentStateName() == "Home" && !StateManager.I.IsBusy);
+        yield return Wait.Seconds(0.5f);
+        var play = StateManager.I.StateHome?.GbuttonPlay;
+        if (play == null)
+        {
+            Debug.LogError("Autoplay: the home screen has no play button.");
+            yield break;
+        }
+        var at = ((RectTransform)play.Transform).ScreenRect.Center;
+        Pointer.PointerDown(at.X, at.Y);
+        yield return null;
+        Pointer.PointerUp(at.X, at.Y);
+        yield return null;
+    }
+
+    private static IEnumerator WaitForPile()
+    {
+        yield return Wait.Until(() => GameManager.I.IsStarted && !GameManager.I.IsSpawning && GameManager.I.DragableObjects.Count > 0);
+        yield return Wait.Seconds(1.5f);
+    }
+
+    private IEnumerator DragToSlots(DragableObject drag)
+    {
+        var game = GameManager.I;
+        var from = PairChooser.ScreenOf(game, drag.Transform.Position);
+        var to = PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z));
+        Pointer.PointerDown(from.X, from.Y);
+        yield return null;
+        for (int i = 1; i <= DRAG_FRAMES; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)DRAG_FRAMES);
+            Pointer.PointerMove(p.X, p.Y);
+            yield return null;
+        }
+        yield return Wait.Frames(HOLD_FRAMES);
+        Pointer.PointerUp(to.X, to.Y);
+        yield return null;
+    }
+
+    private IEnumerator Tap(DragableObject drag)
+    {
+        var at = PairChooser.ScreenOf(GameManager.I, drag.Transform.Position);
+        Pointer.PointerDown(at.X, at.Y);
+        yield return null;
+        Pointer.PointerUp(at.X, at.Y);
+        yield return null;
+    }
+
+    private static IEnumerator Settle()
+    {
+        yield return Wait.Seconds(0.5f);
+        yield return Wait.Until(() => !GameManager.disablePause && GameManager.I.DragableObjects.All(o => !o.isDroping));
+        yield return Wait.Seconds(0.3f);
+    }
+}
