@@ -79,7 +79,7 @@ public static class BoardLayout
         game.ParticleSystem = BuildMatchBurst(game.Cylinder);
         game.HintWorld = Marker("HintWorld", new Vector3(-4.2f, 0f, -5.6f));
         game.FreezeWorld = Marker("FreezeWorld", new Vector3(4.2f, 0f, -5.6f));
-        game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -7.3f));
+        game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -6.6f));
         game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
 
         new GameObject("ObjectLoader").AddComponent<ObjectLoader>();

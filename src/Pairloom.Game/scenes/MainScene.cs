@@ -26,6 +26,12 @@ public static class MainScene
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
         board.StateGameRectTransform = (RectTransform)game.Transform;
+        board.ClockController = GameScreenLayout.Clock(game);
+        // The level controller places these over points of the board when it starts.
+        board.Hint = (RectTransform)game.ButtonHint.Transform;
+        board.Freeze = (RectTransform)game.ButtonFreeze.Transform;
+        board.Combo = (RectTransform)game.ComboCanvasGroup.Transform;
+        board.StarStartPos = game.RectStart;
         if (board.StarGate != null && home.GbuttonPlay != null)
         {
             // The play button's picture is the gate's back panel in the 3D scene.

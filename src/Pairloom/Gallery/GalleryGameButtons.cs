@@ -2,9 +2,12 @@ using System.Numerics;
 using Pairloom.Audio;
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
+using Pairloom.Scenes;
 using Pairloom.Shell;
-using static Pairloom.App.Gallery.GalleryStyle;
 using static Pairloom.App.Gallery.GalleryWidgets;
+using static Pairloom.Scenes.Tones;
+using static Pairloom.Scenes.UiStyle;
+using static Pairloom.Scenes.Widgets;
 
 namespace Pairloom.App.Gallery;
 
@@ -34,7 +37,7 @@ internal static class GalleryGameButtons
         Toggle<ButtonVibrate>("Vibrate", panel, at + new Vector2(140f, 0f), Special, "vibration_on", "vibration_off");
         PlayStage(panel, at + new Vector2(290f, 0f));
         var caption = Label("Play button in 3D: at rest and held", panel, new Vector2(0f, 1f), at + new Vector2(676f, -6f),
-            new Vector2(258f, 124f), 34f, Ink, bold: false, align: HorizontalAlignment.Left);
+            new Vector2(258f, 124f), 34f, Palette.Ink, bold: false, align: HorizontalAlignment.Left);
         caption.VerticalAlignment = VerticalAlignment.Middle;
     }
 
@@ -98,9 +101,9 @@ internal static class GalleryGameButtons
     private static Transform Disc(string name, Vector3 at, Color face)
     {
         var lipAt = at + new Vector3(0f, -LIP_DROP, 0f);
-        StageSprite(name + " lip outline", lipAt + new Vector3(0f, 0f, 0.3f), DISC_SIZE + 2f * OUTLINE, SpriteShape.Circle).Color = Ink;
+        StageSprite(name + " lip outline", lipAt + new Vector3(0f, 0f, 0.3f), DISC_SIZE + 2f * OUTLINE, SpriteShape.Circle).Color = Palette.Ink;
         StageSprite(name + " lip", lipAt + new Vector3(0f, 0f, 0.2f), DISC_SIZE, SpriteShape.Circle).Color = Primary.Shade;
-        StageSprite(name + " outline", at + new Vector3(0f, 0f, 0.1f), DISC_SIZE + 2f * OUTLINE, SpriteShape.Circle).Color = Ink;
+        StageSprite(name + " outline", at + new Vector3(0f, 0f, 0.1f), DISC_SIZE + 2f * OUTLINE, SpriteShape.Circle).Color = Palette.Ink;
         var disc = StageSprite(name, at, DISC_SIZE, SpriteShape.Circle);
         disc.Color = face;
         var glyph = StageSprite(name + " glyph", at + new Vector3(0f, 0f, -0.1f), GLYPH_SIZE, SpriteShape.Square);

@@ -4,9 +4,12 @@ using Pairloom.Engine;
 using Pairloom.Engine.Meshes;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
+using Pairloom.Scenes;
 using Pairloom.Shell;
-using static Pairloom.App.Gallery.GalleryStyle;
 using static Pairloom.App.Gallery.GalleryWidgets;
+using static Pairloom.Scenes.Tones;
+using static Pairloom.Scenes.UiStyle;
+using static Pairloom.Scenes.Widgets;
 
 namespace Pairloom.App.Gallery;
 
@@ -38,16 +41,16 @@ public static class GalleryScene
         var canvas = Canvas.Create("Gallery");
         var background = Fill("Background", canvas.Transform);
         var sky = Shape(background, Color.White);
-        sky.Gradient = new VerticalGradient(BackgroundTop, BackgroundBottom);
+        sky.Gradient = new VerticalGradient(Palette.SkyTop, Palette.SkyBottom);
         sky.RaycastTarget = false;
 
         // The content keeps the reference width; a wider window shows more sky at the sides.
         var content = Rect("Content", canvas.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 1920f));
 
         Title(content);
-        Buttons(Panel("Buttons", content, new Vector2(0f, -290f), new Vector2(1010f, 574f)));
-        TextsAndFills(Panel("Texts and fills", content, new Vector2(0f, -882f), new Vector2(1010f, 590f)));
-        ListAndIcons(Panel("List and icons", content, new Vector2(0f, -1492f), new Vector2(1010f, 406f)));
+        Buttons(Panel("Buttons", content, new Vector2(0.5f, 1f), new Vector2(0f, -290f), new Vector2(1010f, 574f)));
+        TextsAndFills(Panel("Texts and fills", content, new Vector2(0.5f, 1f), new Vector2(0f, -882f), new Vector2(1010f, 590f)));
+        ListAndIcons(Panel("List and icons", content, new Vector2(0.5f, 1f), new Vector2(0f, -1492f), new Vector2(1010f, 406f)));
     }
 
     private static void Title(RectTransform content)
@@ -93,15 +96,15 @@ public static class GalleryScene
         foreach (var (value, size, bold) in scale)
         {
             float height = size * LINE_SPACING * (size == 44f ? 2f : 1f);
-            var text = Label(value, panel, new Vector2(0f, 1f), new Vector2(44f, y), new Vector2(520f, height), size, Ink, bold,
+            var text = Label(value, panel, new Vector2(0f, 1f), new Vector2(44f, y), new Vector2(520f, height), size, Palette.Ink, bold,
                 align: HorizontalAlignment.Left);
             text.VerticalAlignment = VerticalAlignment.Top;
             y -= height - 4f;
         }
 
         var column = new Vector2(-44f, -100f);
-        Label("Level 12", panel, new Vector2(1f, 1f), column, new Vector2(380f, 60f), 44f, Ink, align: HorizontalAlignment.Left);
-        var percent = Label("0%", panel, new Vector2(1f, 1f), column, new Vector2(380f, 60f), 44f, Ink, align: HorizontalAlignment.Right);
+        Label("Level 12", panel, new Vector2(1f, 1f), column, new Vector2(380f, 60f), 44f, Palette.Ink, align: HorizontalAlignment.Left);
+        var percent = Label("0%", panel, new Vector2(1f, 1f), column, new Vector2(380f, 60f), 44f, Palette.Ink, align: HorizontalAlignment.Right);
         var bar = ProgressBar(panel, new Vector2(1f, 1f), column + new Vector2(0f, -64f), new Vector2(380f, 56f), Primary);
         bar.FillAmount = 0f;
         Tweens.To(() => bar.FillAmount, v => { bar.FillAmount = v; percent.Value = PercentText(v); }, 1f, 2.6f)
@@ -120,7 +123,7 @@ public static class GalleryScene
         var preview = Fill("Picture", frame, CHIP_OUTLINE).GameObject.AddComponent<RawImage>();
         preview.Texture = PreviewCamera();
         preview.CornerRadius = 22f;
-        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(160f, 50f), 34f, Ink, bold: false);
+        Label("Fading", toast, new Vector2(0.5f, 0f), new Vector2(0f, 0f), new Vector2(160f, 50f), 34f, Palette.Ink, bold: false);
         group.FadeTo(0.15f, 1.2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo).SetUpdate(unscaled: true);
 
         var claim = Button("Claim", panel, new Vector2(1f, 1f), new Vector2(-44f, -446f), new Vector2(380f, 100f), Attention, "Free", "video",
@@ -186,16 +189,16 @@ public static class GalleryScene
         image.OutlineColor = Card.Shade;
         row.GameObject.AddComponent<Button>().Colors = ColorBlock.Default with { Pressed = Color.FromHex("#E6E0F2") };
         Label((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), row, new Vector2(0f, 0.5f), new Vector2(16f, 2f),
-            new Vector2(64f, 80f), 44f, Ink);
-        Label(Names[i], row, new Vector2(0f, 0.5f), new Vector2(92f, 2f), new Vector2(260f, 80f), 44f, Ink, bold: false,
+            new Vector2(64f, 80f), 44f, Palette.Ink);
+        Label(Names[i], row, new Vector2(0f, 0.5f), new Vector2(92f, 2f), new Vector2(260f, 80f), 44f, Palette.Ink, bold: false,
             align: HorizontalAlignment.Left);
         Icon("star_small", row, new Vector2(1f, 0.5f), new Vector2(-128f, 2f), 60f);
         Label((980 - i * 37).ToString(System.Globalization.CultureInfo.InvariantCulture), row, new Vector2(1f, 0.5f),
-            new Vector2(-20f, 2f), new Vector2(110f, 80f), 44f, Ink, align: HorizontalAlignment.Right);
+            new Vector2(-20f, 2f), new Vector2(110f, 80f), 44f, Palette.Ink, align: HorizontalAlignment.Right);
     }
 
     private static void Heading(RectTransform panel, string title) =>
-        Label(title, panel, new Vector2(0f, 1f), new Vector2(44f, -24f), new Vector2(800f, 64f), 56f, Ink, align: HorizontalAlignment.Left);
+        Label(title, panel, new Vector2(0f, 1f), new Vector2(44f, -24f), new Vector2(800f, 64f), 56f, Palette.Ink, align: HorizontalAlignment.Left);
 
     /// <summary>What a held button looks like, kept still: its face sunk onto the lip and darkened.</summary>
     private static void ShowPressed(Button button)

@@ -11,8 +11,7 @@ namespace Pairloom.Game.Tests.Puzzle;
 
 /// <summary>
 /// The real main scene on the headless host, with the steps a player takes on it: press play, wait for the
-/// pile, drag, throw or tap at points of the screen, and the screen points of places on the board. The HUD
-/// is not built yet, so the board gives the level controller a clock of its own.
+/// pile, drag, throw or tap at points of the screen, and the screen points of places on the board.
 /// </summary>
 internal sealed class Board : IDisposable
 {
@@ -29,14 +28,13 @@ internal sealed class Board : IDisposable
         Host.Boot(MainScene.BUILD_INDEX);
         foreach (var name in popups) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
         StateManager.I.popups = [.. _popups.Values];
-        Clock = BuildClock();
-        Game.ClockController = Clock;
         Host.Step();
     }
 
     public HeadlessHost Host { get; }
 
-    public ClockController Clock { get; }
+    /// <summary>The level clock of the in-game screen.</summary>
+    public ClockController Clock => Game.ClockController!;
 
     public static GameManager Game => GameManager.I;
 
@@ -116,15 +114,4 @@ internal sealed class Board : IDisposable
     }
 
     public static bool IsOnTop(DragableObject drag) => TopmostAt(drag) == drag;
-
-    /// <summary>A level clock with the labels it writes to, as the HUD will carry it.</summary>
-    private static ClockController BuildClock()
-    {
-        var hud = Canvas.Create("TestHud").RectTransform;
-        var clock = new GameObject("Clock").AddComponent<ClockController>();
-        clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(300, 100)), "", 64, Color.White);
-        clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.Clear);
-        clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(1f, 0f), new Vector2(-150f, 150f), new Vector2(200, 200)).GameObject.AddComponent<Button>();
-        return clock;
-    }
 }

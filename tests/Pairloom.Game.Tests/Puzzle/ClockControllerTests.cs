@@ -12,50 +12,32 @@ namespace Pairloom.Game.Tests.Puzzle;
 
 public class ClockControllerTests : IDisposable
 {
-    // The booster buttons are not built yet: the in-game screen's seam writes this line when asked to refresh them.
-    private const string UPDATE_BOOSTER_UI = "StateGame.UpdateBoosterUI (seam)";
-
     private readonly HeadlessHost _host = new();
     private readonly ClockController _clock;
     private readonly GameManager _game;
     private readonly RecordingPopup _timeUp;
     private readonly RecordingPopup _starMultiple;
-    private int _boosterRefreshes;
 
     public ClockControllerTests()
     {
+        // Ten levels cleared: the freeze booster is unlocked, so a refresh of the booster buttons shows on it.
+        GameData.ForceUpdateLevel(9);
         MainScene.Register();
         _host.Boot(MainScene.BUILD_INDEX);
         AudioSystem.Init();
         _timeUp = ScreenBuilder.Build<RecordingPopup>(ClockController.TIME_UP_POPUP, ScreenBuilder.POPUP_ORDER);
         _starMultiple = ScreenBuilder.Build<RecordingPopup>("StarMultiple", ScreenBuilder.POPUP_ORDER);
         StateManager.I.popups = [_timeUp, _starMultiple];
-        Debug.MessageLogged += RecordBoosterRefresh;
-
-        var hud = Canvas.Create("Hud").RectTransform;
-        _clock = new GameObject("Clock").AddComponent<ClockController>();
-        _clock.TimeText = Ui.Text(Ui.Rect("Time", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(300, 100)), "", 64, Color.White);
-        _clock.FreezeImage = Ui.Image(Ui.Stretch("FreezeOverlay", hud), Color.White);
-        _clock.Freeze = Ui.Rect("ButtonFreeze", hud, new Vector2(0.5f), Vector2.Zero, new Vector2(200, 200)).GameObject.AddComponent<Button>();
-        // The main scene's level controller, on the fifth level. Its frame loop advances the clock only once a
-        // test lets play run (OnResume), so tests that advance the clock by hand do it alone.
+        // The main scene's level controller and the clock of its HUD, on the fifth level. The frame loop
+        // advances the clock only once a test lets play run (OnResume), so tests that advance the clock by
+        // hand do it alone.
         _game = GameManager.I;
         _game.currentLevel = 4;
-        _game.ClockController = _clock;
+        _clock = _game.ClockController!;
         _host.Step();
-        _boosterRefreshes = 0;
     }
 
-    public void Dispose()
-    {
-        Debug.MessageLogged -= RecordBoosterRefresh;
-        _host.Dispose();
-    }
-
-    private void RecordBoosterRefresh(LogEntry entry)
-    {
-        if (entry.Message == UPDATE_BOOSTER_UI) _boosterRefreshes++;
-    }
+    public void Dispose() => _host.Dispose();
 
     private int Stars => StateManager.I.StateGame!.StarCount;
 
@@ -97,7 +79,7 @@ public class ClockControllerTests : IDisposable
         Assert.Equal("00:42", Shown);
         _host.RunSeconds(0.5f);
         Assert.Equal(0f, OverlayAlpha); // the fade-in of the earlier freeze was stopped
-        Assert.Equal(2, _boosterRefreshes);
+        Assert.True(_clock.Freeze.Interactable, "Init refreshes the booster buttons, which gives the freeze button back");
         _clock._Reset();
         Assert.Equal("00:00", Shown);
     }
@@ -183,7 +165,7 @@ public class ClockControllerTests : IDisposable
         }
         Assert.InRange(frozenFrames * _host.FrameSeconds, 10f, 10.05f);
         Assert.False(_clock.IsTimeUp);
-        Assert.Equal(2, _boosterRefreshes); // Init's, then the end of the freeze's
+        Assert.True(_clock.Freeze.Interactable, "the end of the freeze refreshes the booster buttons");
 
         _host.RunSeconds(0.35f);
         Assert.Equal(0f, OverlayAlpha, 3);
@@ -228,10 +210,11 @@ public class ClockControllerTests : IDisposable
         }
         // One step a frame; the last goes below zero and shows its absolute value until the display settles.
         Assert.Equal(["00:55", "00:45", "00:35", "00:25", "00:15", "00:05", "00:05", "00:05", "00:00"], shown.SkipWhile(s => s == "01:05"));
-        Assert.Equal(3, Stars);
 
-        // Half a second to the level controller, which waits another half before the next screen.
+        // Half a second to the level controller, which waits another half before the next screen; the
+        // stars have landed by then.
         _host.RunSeconds(0.95f);
+        Assert.Equal(3, Stars);
         Assert.Empty(_starMultiple.Calls);
         _host.RunSeconds(0.1f);
         Assert.Equal(["enter:True"], _starMultiple.Calls);

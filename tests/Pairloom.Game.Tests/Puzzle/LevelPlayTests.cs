@@ -32,7 +32,7 @@ public class LevelPlayTests
         bot.Move();
         Assert.Equal(2, TutorialManager.I.GetTutorialIndex());
         Assert.Equal(3, Board.Game.PairCount);
-        Assert.Equal(("", 0f), (board.Clock.TimeText.Value, board.Clock.RemainTime)); // the clock neither started nor ran
+        Assert.Equal(("00:00", 0f), (board.Clock.TimeText.Value, board.Clock.RemainTime)); // play reset the display; the clock neither started nor ran
         bot.ClearLevel(maxMoves: 20);
 
         Assert.True(Board.Game.IsComplete);

@@ -1,0 +1,55 @@
+using Pairloom.Engine;
+using Pairloom.Engine.Tweening;
+
+namespace Pairloom.Puzzle;
+
+// NOTE: the boosters' core only: the pair a hint flies into the slots and the clock a freeze stops. Their
+// analytics events, the lifetime freeze count and the booster lessons are not wired yet.
+public sealed partial class GameManager
+{
+    private const float HINT_DROP_DELAY = 0.5f;
+
+    /// <summary>
+    /// A booster may be used: nothing is being poured and a pair is on the board. The object list is checked
+    /// too, because the pair count is only refreshed when a match animation reaches its first checkpoint.
+    /// </summary>
+    public bool CanUseBooster() => !isSpawning && pairCount != 0 && dragableObjects.Count > 0;
+
+    /// <summary>
+    /// Matches a pair for the player: the object waiting in slot 1 and its partner, or a random object and
+    /// its partner. Input and the clock stop while both rise and, half a second later, drop into the slots.
+    /// </summary>
+    public void OnHint()
+    {
+        var waiting = dragableObjectSlot01;
+        var first = waiting ?? GetHintObject(null);
+        var second = first == null ? null : GetHintObject(first);
+        if (first == null || second == null)
+        {
+            Debug.LogWarning("Something wrong with HINT function");
+            return;
+        }
+
+        disableTouch = true;
+        if (waiting == null) first.PrepareDropToTarget();
+        second.PrepareDropToTarget();
+        Tweens.DelayedCall(HINT_DROP_DELAY, () =>
+        {
+            if (waiting == null) DropToTarget(first, true);
+            DropToTarget(second, true);
+            disableTouch = false;
+        });
+    }
+
+    /// <summary>A random object of the board for none; else the first free partner of <paramref name="drag"/>.</summary>
+    private DragableObject? GetHintObject(DragableObject? drag)
+    {
+        if (drag == null) return dragableObjects.Count == 0 ? null : dragableObjects[Rng.Range(0, dragableObjects.Count)];
+        foreach (var other in dragableObjects)
+            if (other != drag && other.Index == drag.Index && other.canUseForHint) return other;
+        return null;
+    }
+
+    /// <summary>Stops the clock for 10 s of play.</summary>
+    public void OnFreeze() => ClockController?.StartFreeze();
+}
