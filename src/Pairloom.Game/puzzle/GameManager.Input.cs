@@ -62,13 +62,18 @@ public sealed partial class GameManager
         currentDragableObject = picked;
         if (picked == dragableObjectSlot01) dragableObjectSlot01 = null;
         Physics.IgnoreCollision(picked.MeshCollider, CapsuleCollider, true);
+        if (Fence != null) Physics.IgnoreCollision(picked.MeshCollider, Fence, true);
         picked.OnDrag();
     }
 
     private void OnRelease()
     {
         var held = currentDragableObject;
-        if (held != null) Physics.IgnoreCollision(held.MeshCollider, CapsuleCollider, false);
+        if (held != null)
+        {
+            Physics.IgnoreCollision(held.MeshCollider, CapsuleCollider, false);
+            if (Fence != null) Physics.IgnoreCollision(held.MeshCollider, Fence, false);
+        }
         _mouseState = false;
         if (held == dragableObjectSlot01Old)
         {

@@ -33,6 +33,10 @@ public static class BoardLayout
     public const float RAIL_Z = -3.2f;
     public const float RAIL_RADIUS = 0.4f;
 
+    /// <summary>The invisible fence on the rail: it stops nearly all of the pour's shots, and a wrong pair thrown back to the pile clears it.</summary>
+    public const float FENCE_HEIGHT = 2.2f;
+    public const float FENCE_THICKNESS = 0.2f;
+
     /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
     public const float TARGET_HEIGHT = 2.4f;
 
@@ -180,6 +184,14 @@ public static class BoardLayout
         game.CapsuleCollider = capsule;
         var railLook = Visual("RailMesh", CapsuleMesh.Create(RAIL_RADIUS, 14f, 24, 8), Rail, rail.Transform);
         railLook.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+
+        // Poured objects fly towards the near edge; this clear fence along the rail stops them short of the
+        // tray. A held object passes through it as through the rail.
+        var fence = new GameObject("Fence");
+        fence.Transform.Position = new Vector3(0f, FENCE_HEIGHT / 2f, RAIL_Z + RAIL_RADIUS - FENCE_THICKNESS / 2f);
+        var fenceCollider = fence.AddComponent<BoxCollider>();
+        fenceCollider.Size = new Vector3(30f, FENCE_HEIGHT, FENCE_THICKNESS);
+        game.Fence = fenceCollider;
     }
 
     /// <summary>

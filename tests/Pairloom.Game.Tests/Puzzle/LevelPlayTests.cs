@@ -85,3 +85,19 @@ public class LevelPlayTests
         return $"{Board.Game.PairCount} pairs; " + string.Join(" ", places);
     }
 }
+
+/// <summary>Where a poured pile comes to rest.</summary>
+public class PourTests
+{
+    [Fact]
+    public void A_poured_pile_rests_behind_the_rail_leaving_the_tray_nearly_clear()
+    {
+        using var board = new Board(levelCounter: 4);
+        board.PressPlay();
+        board.Host.RunSeconds(3f);
+        var inTray = Board.Objects.Where(o => o.Transform.Position.Z < Pairloom.Scenes.BoardLayout.RAIL_Z).ToList();
+        // A rare high shot can still clear the fence; without it a third of the pile landed on the tray.
+        Assert.True(inTray.Count <= Board.Objects.Count / 20, $"{inTray.Count} of {Board.Objects.Count} objects landed on the tray: " +
+            string.Join(", ", inTray.Select(o => o.Transform.Position)));
+    }
+}
