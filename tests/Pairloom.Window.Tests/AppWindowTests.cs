@@ -47,6 +47,14 @@ public sealed class AppWindowTests
     }
 
     [WindowFact]
+    public void The_bot_plays_a_level_in_the_window()
+    {
+        var shot = Capture("autoplay", "autoplay", "--levels", "2", "--at-frame", "900", "--seed", "3");
+        Assert.Equal((540, 960), (shot.Width, shot.Height));
+        Assert.True(DistinctColours(shot) > 800, "a level mid-play should show the lit pile, the slots and the HUD");
+    }
+
+    [WindowFact]
     public void The_game_opens_on_its_home_screen()
     {
         var shot = Capture("home", "--at-frame", "30", "--size", "450x800");

@@ -78,19 +78,35 @@ public sealed partial class GameManager
         var states = StateManager.I;
         if (currentLevel >= 2)
         {
-            states.LoadPopup("StarMultiple");
+            OpenOrCarryOn(states, "StarMultiple");
             return;
         }
         GameData.IncreaseStarChestProgress(Hud?.StarCount ?? 0);
         if (NewPackController.HasPackToUnlock())
         {
             NewPackController.IncreaseLevelProgressUnlockPack();
-            states.LoadPopup(NewPackController.GetLevelProgressUnlockPack() >= NewPackController.LevelsToUnlockNewPack()
+            OpenOrCarryOn(states, NewPackController.GetLevelProgressUnlockPack() >= NewPackController.LevelsToUnlockNewPack()
                 ? "NewPackProgress"
                 : "Clear");
             return;
         }
-        states.LoadPopup("Clear");
+        OpenOrCarryOn(states, "Clear");
+    }
+
+    /// <summary>
+    /// Opens the level-end popup; while the scene has no such popup yet (the level-end screens arrive later),
+    /// the next level starts at once so a player is never left on an empty board.
+    /// </summary>
+    private void OpenOrCarryOn(StateManager states, string popup)
+    {
+        if (states.FindPopupByName(popup) != null)
+        {
+            states.LoadPopup(popup);
+            return;
+        }
+        Debug.LogWarning($"No '{popup}' popup in this scene: the next level starts.");
+        states.LoadPopup(popup); // still announced, for whoever watches the flow
+        StartNewLevel();
     }
 
     /// <summary>The in-play interstitial's own timer has passed the remote threshold.</summary>

@@ -29,13 +29,25 @@ public sealed class AutoplayBot : Component
     public Action<LevelResult>? LevelDone;
 
     private string? _levelEndScreen;
+    private bool _endCleared;
+    private int _endStars;
 
     public bool Finished { get; private set; }
 
     protected override void Start()
     {
-        StateManager.I.PopupRequested += name => _levelEndScreen ??= IsLevelEnd(name) ? name : null;
+        StateManager.I.PopupRequested += OnPopupRequested;
         StartRoutine(PlayAll());
+    }
+
+    /// <summary>The level's outcome as it stands when its end screen is asked for (the game may start the next
+    /// level straight after).</summary>
+    private void OnPopupRequested(string name)
+    {
+        if (_levelEndScreen != null || !IsLevelEnd(name)) return;
+        _levelEndScreen = name;
+        _endCleared = GameManager.I.IsComplete;
+        _endStars = StateManager.I.StateGame?.StarCount ?? 0;
     }
 
     private static bool IsLevelEnd(string name) => name is "StarMultiple" or "Clear" or "NewPackProgress" or "TimeUp";
@@ -63,18 +75,19 @@ public sealed class AutoplayBot : Component
             float awardStart = Time.GameTime;
             yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
             bool timeUp = _levelEndScreen == "TimeUp";
-            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && game.IsComplete, seconds,
-                StateManager.I.StateGame?.StarCount ?? 0, timeUp));
-            if (played + 1 < Levels) NextLevel();
+            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp));
+            if (played + 1 < Levels) NextLevel(timeUp);
         }
         Finished = true;
         Application.Quit();
     }
 
-    /// <summary>Leaves the level-end screen if it exists, and starts the next level (or the same one after time up).</summary>
-    private static void NextLevel()
+    /// <summary>Leaves the level-end screen if one opened, and starts the next level (or the same one after time
+    /// up); without level-end screens the game has already started it.</summary>
+    private static void NextLevel(bool timeUp)
     {
         var states = StateManager.I;
+        if (!timeUp && states.ShowingPopups.Count == 0) return;
         if (states.ShowingPopups.Count > 0) states.ExitPopUpAll();
         GameManager.I.StartNewLevel();
     }

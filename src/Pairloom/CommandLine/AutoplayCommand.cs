@@ -52,7 +52,9 @@ public static class AutoplayCommand
             Console.WriteLine(json ? ToJson(result) : Describe(result));
         };
         host.Run();
-        return results.Count == levels && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
+        // A screenshot ends the run early by design; what was played must still have been cleared.
+        bool complete = results.Count == levels || options.ScreenshotPath != null;
+        return complete && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object>

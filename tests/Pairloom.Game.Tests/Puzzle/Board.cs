@@ -26,10 +26,13 @@ internal sealed class Board : IDisposable
         GameData.ForceUpdateLevel(levelCounter);
         MainScene.Register();
         Host.Boot(MainScene.BUILD_INDEX);
-        foreach (var name in popups) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
+        // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
+        foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
         StateManager.I.popups = [.. _popups.Values];
         Host.Step();
     }
+
+    private static readonly string[] LevelEndPopups = ["Clear", "StarMultiple", "NewPackProgress"];
 
     public HeadlessHost Host { get; }
 
