@@ -106,6 +106,7 @@ public sealed partial class GameManager
         }
         Debug.LogWarning($"No '{popup}' popup in this scene: the next level starts.");
         states.LoadPopup(popup); // still announced, for whoever watches the flow
+        states.DisableShield(); // the clear raised it for the popup, whose opening would have lowered it
         StartNewLevel();
     }
 

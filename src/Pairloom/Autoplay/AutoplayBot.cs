@@ -63,6 +63,8 @@ public sealed class AutoplayBot : Component
             int pairs = game.DragableObjects.Count / 2;
             float started = Time.GameTime;
             _levelEndScreen = null;
+            _endCleared = false;
+            _endStars = 0;
             while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
             {
                 var next = PairChooser.Next(game);
