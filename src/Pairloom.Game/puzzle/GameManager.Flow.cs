@@ -108,6 +108,7 @@ public sealed partial class GameManager
         states.LoadPopup(popup); // still announced, for whoever watches the flow
         states.DisableShield(); // the clear raised it for the popup, whose opening would have lowered it
         StartNewLevel();
+        Hud?.UpdateLevelText(); // what the clear popup's next button would show on the way back
     }
 
     /// <summary>The in-play interstitial's own timer has passed the remote threshold.</summary>
