@@ -56,7 +56,7 @@ internal static class TemplateFinisher
     /// Folds the unnamed parts of one colour into a single group part, the most numerous colour first, until the kind
     /// has no more than <see cref="MAX_PARTS"/> parts; named parts (which code looks up) stay on their own.
     /// </summary>
-    private static List<TemplatePart> MergeSameColours(string name, List<TemplatePart> parts)
+    private static List<TemplatePiece> MergeSameColours(string name, List<TemplatePiece> parts)
     {
         while (parts.Count > MAX_PARTS)
         {
@@ -64,7 +64,7 @@ internal static class TemplateFinisher
                 .OrderByDescending(g => g.Count()).FirstOrDefault()
                 ?? throw new InvalidOperationException($"kind '{name}' has {parts.Count} parts and no two unnamed ones share a colour");
             var merged = largest.ToList();
-            var group = new TemplatePart
+            var group = new TemplatePiece
             {
                 Mesh = MeshRecipe.Group([.. merged.Select(p => new MeshPlacement { Mesh = p.Mesh, Position = p.Position, Rotation = p.Rotation, Scale = p.Scale })]),
                 Color = largest.Key,
@@ -76,9 +76,9 @@ internal static class TemplateFinisher
         return parts;
     }
 
-    private static MeshData Combine(IEnumerable<TemplatePart> parts) => MeshComposer.Merge(parts.Select(p => (p.Mesh.Build(), p.LocalMatrix)));
+    private static MeshData Combine(IEnumerable<TemplatePiece> parts) => MeshComposer.Merge(parts.Select(p => (p.Mesh.Build(), p.LocalMatrix)));
 
-    private static TemplatePart ToPart(PartDesign p) => new()
+    private static TemplatePiece ToPart(PartDesign p) => new()
     {
         Name = p.Name,
         Mesh = p.Mesh,

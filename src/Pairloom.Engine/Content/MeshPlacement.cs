@@ -12,7 +12,7 @@ public sealed class MeshPlacement : IEquatable<MeshPlacement>
     /// <summary>Local position.</summary>
     public Vector3 Position { get; init; }
 
-    /// <summary>Local rotation, Euler degrees applied about Z, then X, then Y (as <see cref="TemplatePart.Rotation"/>).</summary>
+    /// <summary>Local rotation, Euler degrees applied about Z, then X, then Y (as <see cref="TemplatePiece.Rotation"/>).</summary>
     public Vector3 Rotation { get; init; }
 
     /// <summary>Local scale.</summary>
@@ -30,11 +30,11 @@ public sealed class MeshPlacement : IEquatable<MeshPlacement>
 
     /// <summary>The transform of a position, Euler rotation (degrees) and scale, for row vectors (System.Numerics' convention).</summary>
     public static Matrix4x4 Compose(Vector3 position, Vector3 rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(TemplatePart.EulerToQuaternion(rotation)) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(TemplatePiece.EulerToQuaternion(rotation)) * Matrix4x4.CreateTranslation(position);
 
     internal string? Validate()
     {
-        if (!TemplatePart.IsFinite(Position) || !TemplatePart.IsFinite(Rotation) || !TemplatePart.IsFinite(Scale)) return "position, rotation and scale must be finite";
+        if (!TemplatePiece.IsFinite(Position) || !TemplatePiece.IsFinite(Rotation) || !TemplatePiece.IsFinite(Scale)) return "position, rotation and scale must be finite";
         if (Scale.X == 0f || Scale.Y == 0f || Scale.Z == 0f) return "scale must not be zero on any axis";
         return Mesh.Validate();
     }

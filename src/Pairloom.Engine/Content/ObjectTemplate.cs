@@ -11,7 +11,7 @@ namespace Pairloom.Engine;
 /// </summary>
 public sealed partial class ObjectTemplate
 {
-    private readonly TemplatePart[] _parts = [];
+    private readonly TemplatePiece[] _parts = [];
     private readonly Vector3[] _hull = [];
 
     /// <summary>The kind's name; objects made from it carry it with a suffix.</summary>
@@ -21,7 +21,7 @@ public sealed partial class ObjectTemplate
     public string? Owner { get; init; }
 
     /// <summary>The visible parts.</summary>
-    public required IReadOnlyList<TemplatePart> Parts { get => _parts; init => _parts = [.. value]; }
+    public required IReadOnlyList<TemplatePiece> Parts { get => _parts; init => _parts = [.. value]; }
 
     /// <summary>Points whose convex hull is the collision shape, in the template's space (a few dozen at most).</summary>
     [JsonConverter(typeof(HullJsonConverter))]
@@ -66,7 +66,7 @@ public sealed partial class ObjectTemplate
         }
 
         if (_hull.Length < 4) return $"the hull needs at least 4 points, not {_hull.Length}";
-        return _hull.All(TemplatePart.IsFinite) ? null : "hull points must be finite";
+        return _hull.All(TemplatePiece.IsFinite) ? null : "hull points must be finite";
     }
 
     private static string? TryBuild(MeshRecipe recipe)

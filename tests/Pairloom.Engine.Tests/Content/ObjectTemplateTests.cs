@@ -11,21 +11,21 @@ public class ObjectTemplateTests
         Name = "lollipop",
         Parts =
         [
-            new TemplatePart
+            new TemplatePiece
             {
                 Mesh = MeshRecipe.Extrude([new(0f, 0f), new(0.4f, 0f), new(0.2f, 0.3f)], 0.1f, 0.02f),
                 Color = Color.FromHex("#FF7AB8"),
                 Position = new Vector3(0f, 0.25f, 0f),
                 Rotation = new Vector3(0f, 45f, 10f),
             },
-            new TemplatePart
+            new TemplatePiece
             {
                 Name = "stick",
                 Mesh = MeshRecipe.Cylinder(0.03f, 0.5f, 8),
                 Color = Color.FromHex("#F5F7FA"),
                 Scale = new Vector3(1f, 1.5f, 1f),
             },
-            new TemplatePart
+            new TemplatePiece
             {
                 Mesh = MeshRecipe.Group([Dot(-0.1f), Dot(0.1f)]),
                 Color = Color.FromHex("#23262E"),
@@ -134,7 +134,7 @@ public class ObjectTemplateTests
     [InlineData(90f, 90f, 0f, 0f, 1f, 0f, 1f, 0f, 0f)]
     public void Euler_angles_turn_about_z_then_x_then_y(float x, float y, float z, float vx, float vy, float vz, float ex, float ey, float ez)
     {
-        var turned = Vector3.Transform(new Vector3(vx, vy, vz), TemplatePart.EulerToQuaternion(new Vector3(x, y, z)));
+        var turned = Vector3.Transform(new Vector3(vx, vy, vz), TemplatePiece.EulerToQuaternion(new Vector3(x, y, z)));
 
         Assert.True(Vector3.Distance(turned, new Vector3(ex, ey, ez)) < 1e-5f, $"got {turned}");
     }

@@ -4,7 +4,7 @@ using System.Text.Json.Serialization;
 namespace Pairloom.Engine;
 
 /// <summary>One coloured mesh of an <see cref="ObjectTemplate"/>, placed in the template's space.</summary>
-public sealed class TemplatePart
+public sealed class TemplatePiece
 {
     /// <summary>An optional name, for parts that code looks up (a butterfly's "wing_left" and "wing_right").</summary>
     public string? Name { get; init; }
