@@ -84,6 +84,36 @@ internal sealed class Kind(string name)
         return this;
     }
 
+    /// <summary>
+    /// Turns every part added so far about the design's origin by <paramref name="degrees"/> (Euler, Z then X then
+    /// Y): a kind built upright in easy numbers can then lie the way it reads best from above.
+    /// </summary>
+    public Kind Turn(Vector3 degrees)
+    {
+        var turn = TemplatePart.EulerToQuaternion(degrees);
+        for (var i = 0; i < _parts.Count; i++)
+        {
+            var p = _parts[i];
+            _parts[i] = p with
+            {
+                Position = Vector3.Transform(p.Position, turn),
+                Rotation = Bits.EulerOf(Quaternion.Concatenate(TemplatePart.EulerToQuaternion(p.Rotation), turn)),
+            };
+        }
+
+        return this;
+    }
+
+    /// <summary>
+    /// A round rod from <paramref name="from"/> to <paramref name="to"/>, running on by its radius at both ends so that
+    /// chained rods close their joints and a rod whose end lies on a surface goes into it: legs, struts, strings.
+    /// </summary>
+    public Kind Strut(float radius, string color, Vector3 from, Vector3 to, int segments = 4)
+    {
+        var along = to - from;
+        return Part(MeshRecipe.Cylinder(radius, along.Length() + 2f * radius, segments), color, (from + to) / 2f, Bits.Facing(along));
+    }
+
     public Kind Sized(float size)
     {
         Size = size;

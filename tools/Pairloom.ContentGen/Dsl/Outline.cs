@@ -167,6 +167,8 @@ internal static class Outline
             var ahead = path(MathF.Min(1f, u + 0.01f)) - path(MathF.Max(0f, u - 0.01f));
             var normal = Vector2.Normalize(new Vector2(-ahead.Y, ahead.X));
             var half = width(u) / 2f;
+            // A NaN here (a fractional power of a sine that dips just below zero) would silently drop the band's end.
+            if (!float.IsFinite(half) || half < 0f) throw new ArgumentException($"the band's width at u = {u} is {2f * half}");
             left.Add(path(u) + normal * half);
             right.Add(path(u) - normal * half);
         }

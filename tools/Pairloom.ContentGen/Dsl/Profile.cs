@@ -35,6 +35,42 @@ internal static class Profile
         return [.. points];
     }
 
+    /// <summary>
+    /// The radius of a lathe of <paramref name="profile"/> at height <paramref name="y"/>, along the first span that
+    /// reaches it: exact on the lathe's seams (its vertex angles), where seeds and studs can sit flush.
+    /// </summary>
+    public static float RadiusAt(Vector2[] profile, float y)
+    {
+        for (var i = 0; i < profile.Length - 1; i++)
+        {
+            var (a, b) = (profile[i], profile[i + 1]);
+            if ((y - a.Y) * (y - b.Y) > 0f || a.Y == b.Y) continue;
+            return a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
+        }
+
+        throw new ArgumentOutOfRangeException(nameof(y), y, "the profile never reaches this height");
+    }
+
+    /// <summary>
+    /// The outward normal of a lathe of <paramref name="profile"/> at height <paramref name="y"/> and angle
+    /// <paramref name="degrees"/> (measured as the lathe measures its seams: from +X toward +Z).
+    /// </summary>
+    public static Vector3 NormalAt(Vector2[] profile, float y, float degrees)
+    {
+        const float dy = 0.01f;
+        var slope = (RadiusAt(profile, y + dy) - RadiusAt(profile, y - dy)) / (2f * dy);
+        var a = degrees * MathF.PI / 180f;
+        return Vector3.Normalize(new Vector3(MathF.Cos(a), -slope, MathF.Sin(a)));
+    }
+
+    /// <summary>A point on a lathe of <paramref name="profile"/> at height <paramref name="y"/>, on the seam at <paramref name="degrees"/>.</summary>
+    public static Vector3 PointAt(Vector2[] profile, float y, float degrees)
+    {
+        var r = RadiusAt(profile, y);
+        var a = degrees * MathF.PI / 180f;
+        return new Vector3(r * MathF.Cos(a), y, r * MathF.Sin(a));
+    }
+
     /// <summary>Profiles joined end to end (a sharp corner where they meet).</summary>
     public static Vector2[] Join(params Vector2[][] parts) => [.. parts.SelectMany(p => p)];
 

@@ -19,10 +19,12 @@ internal static class AncientPack
             .Part(Bevel(0.42f, 0.08f, 0.42f, 0.02f), CREAM, V(0, 0.04f, 0))
             .Part(Bevel(0.42f, 0.08f, 0.42f, 0.02f), CREAM, V(0, 0.9f, 0))
             .PairZ(Cyl(0.05f, 0.44f, 8), CREAM, V(0, 0.86f, 0.16f), V(0, 0, 90));
+        // The painted band follows the jar's own curve, a hair outside it, instead of a hoop round its belly.
+        var amphora = Profile.Smooth(2, 0f, 0f, 0.08f, 0.04f, 0.28f, 0.34f, 0.2f, 0.6f, 0.1f, 0.72f, 0.14f, 0.8f);
         yield return new Kind("amphora")
-            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.08f, 0.04f, 0.28f, 0.34f, 0.2f, 0.6f, 0.1f, 0.72f, 0.14f, 0.8f), 10), TERRACOTTA)
+            .Part(Lathe(amphora, 10), TERRACOTTA)
             .Pair(Ring(0.1f, 0.025f, 8, 3), TERRACOTTA, V(0.16f, 0.66f, 0), V(90, 0, 0))
-            .Part(Ring(0.27f, 0.03f, 10, 3), BLACK, V(0, 0.36f, 0));
+            .Part(Lathe([.. new[] { 0.3f, 0.36f, 0.42f }.Select(y => P(Profile.RadiusAt(amphora, y) + 0.006f, y))], 10), BLACK);
         yield return new Kind("papyrus_scroll")
             .Part(Box(0.7f, 0.5f, 0.02f), SAND)
             .PairZ(Cyl(0.07f, 0.64f, 8), TAN, V(0, 0.27f, 0.03f), V(0, 0, 90))

@@ -15,7 +15,7 @@ internal static class ArtPack
             .Part(Slab(Outline.SmoothClosed(2, -0.5f, 0f, -0.3f, 0.34f, 0.1f, 0.38f, 0.46f, 0.2f, 0.5f, -0.1f, 0.2f, -0.2f, 0.1f, -0.08f, -0.1f, -0.3f, -0.4f, -0.26f), 0.06f, 0.015f), WOOD, rot: V(90, 0, 0))
             .PartAt(Dome(0.07f, 8, 2), RED, V(-0.28f, 0.03f, -0.12f))
             .PartAt(Dome(0.07f, 8, 2), YELLOW, V(-0.1f, 0.03f, -0.24f))
-            .PartAt(Dome(0.07f, 8, 2), BLUE, V(0.12f, 0.03f, -0.24f))
+            .PartAt(Dome(0.07f, 8, 2), BLUE, V(0.2f, 0.03f, 0.15f))
             .PartAt(Dome(0.07f, 8, 2), GREEN, V(0.32f, 0.03f, -0.1f))
             .Part(Cyl(0.06f, 0.07f, 8), CHOCOLATE, V(0.06f, 0, 0.06f));
         yield return new Kind("paint_tube")
@@ -26,7 +26,9 @@ internal static class ArtPack
         yield return new Kind("easel")
             .Part(Cyl(0.025f, 1.0f, 5), WOOD, V(-0.2f, 0.45f, 0.05f), V(0, 0, -10))
             .Part(Cyl(0.025f, 1.0f, 5), WOOD, V(0.2f, 0.45f, 0.05f), V(0, 0, 10))
-            .Part(Cyl(0.025f, 0.9f, 5), WOOD, V(0, 0.42f, -0.14f), V(-18, 0, 0))
+            // The back leg leans forward to the cross-piece that joins the front legs at the top.
+            .Strut(0.025f, WOOD, V(0, -0.03f, -0.32f), V(0, 0.9f, 0.04f), 5)
+            .Part(Box(0.28f, 0.05f, 0.05f), WOOD, V(0, 0.9f, 0.05f))
             .Part(Box(0.6f, 0.46f, 0.03f), WHITE, V(0, 0.6f, 0.1f))
             .Part(Slab(Outline.Cloud(0.14f, 0.08f, 3, 0.2f, 12), 0.04f, 0f), SKY, V(-0.1f, 0.68f, 0.11f))
             .Part(Cyl(0.07f, 0.04f, 10), YELLOW, V(0.14f, 0.72f, 0.11f), V(90, 0, 0))

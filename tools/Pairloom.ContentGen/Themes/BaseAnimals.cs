@@ -11,9 +11,11 @@ internal static class BaseAnimals
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("fish_orange")
-            .Part(Slab(FishOutline(), 0.2f, 0.07f), ORANGE)
-            .Part(Slab(Outline.Poly(-0.1f, 0.2f, 0.15f, 0.22f, -0.05f, 0.36f), 0.06f, 0f), AMBER)
-            .PairZ(Ball(0.05f, 6, 3), BLACK, V(0.3f, 0.06f, 0.08f));
+            .Part(Slab(Outline.Ellipse(0.42f, 0.26f, 16), 0.2f, 0.07f), ORANGE, V(0.1f, 0, 0))
+            .Part(Slab(Outline.Poly(-0.2f, 0f, -0.58f, 0.3f, -0.5f, 0f, -0.58f, -0.3f), 0.08f, 0.02f), AMBER)
+            .Part(Slab(Outline.Poly(-0.14f, 0.2f, 0.18f, 0.22f, -0.06f, 0.38f), 0.06f, 0f), AMBER)
+            .PairZ(Bead(0.065f), WHITE, V(0.34f, 0.07f, 0.07f))
+            .PairZ(Ball(0.035f, 6, 3), BLACK, V(0.36f, 0.07f, 0.115f));
 
         yield return new Kind("pig_face")
             .Part(Ball(0.4f), PINK)
@@ -37,34 +39,47 @@ internal static class BaseAnimals
             .Pair(Bead(0.1f), ORANGE, V(0.12f, 0.02f, 0.14f), scale: V(1, 0.35f, 1.4f))
             .Pair(Bead(0.12f), CHARCOAL, V(0.32f, 0.4f, 0), V(0, 0, 20), V(0.4f, 1.3f, 0.9f));
 
+        // The parting of the wing cases follows the shell's curve from the back to the head, slightly sunk into it.
+        var parting = Enumerable.Range(0, 9).Select(i =>
+        {
+            var t = (180f - 135f * i / 8f) * MathF.PI / 180f;
+            return P(-0.46f * 0.97f * MathF.Cos(t), 0.3f * 0.97f * MathF.Sin(t));
+        }).ToArray();
         yield return new Kind("ladybug")
-            .Part(Dome(0.4f, 14, 3), RED, scale: V(1, 0.75f, 1.15f))
+            .Part(Dome(0.4f, 12, 3), RED, scale: V(1, 0.75f, 1.15f))
             .Part(Ball(0.17f, 10, 5), BLACK, V(0, 0.04f, 0.44f))
-            .Part(Box(0.02f, 0.02f, 0.9f), BLACK, V(0, 0.3f, 0))
+            .Part(Slab(Outline.Stroke(0.04f, parting), 0.025f, 0f), BLACK, rot: V(0, 90, 0))
             .PartAt(Dome(0.08f, 8, 2), BLACK, V(0.18f, 0.2f, 0.15f), V(-0.18f, 0.2f, 0.15f), V(0.2f, 0.18f, -0.18f), V(-0.2f, 0.18f, -0.18f))
             .Pair(Ball(0.04f, 6, 3), WHITE, V(0.07f, 0.1f, 0.58f));
 
+        // A disc of a shell with a spiral groove standing just proud of both faces.
+        var spiral = Enumerable.Range(0, 16).Select(i =>
+        {
+            var t = i / 15f;
+            var a = t * 4.2f * MathF.PI;
+            return P((0.03f + 0.15f * t) * MathF.Cos(a), (0.03f + 0.15f * t) * MathF.Sin(a));
+        }).ToArray();
         yield return new Kind("snail")
-            .Part(Ball(0.3f, 10, 5), CORAL, V(0, 0.26f, 0), scale: V(0.6f, 1, 1))
-            .Part(Ring(0.18f, 0.05f, 12, 3), PEACH, V(0, 0.26f, 0), V(0, 0, 90))
-            .Part(Ring(0.08f, 0.04f, 8, 3), PEACH, V(0, 0.28f, 0.02f), V(0, 0, 90))
-            .Part(Pill(0.1f, 0.9f, 10, 3), LIME, V(0, -0.02f, 0.05f), V(90, 0, 0), V(1, 1, 0.7f))
-            .Pair(Cyl(0.015f, 0.2f, 4), LIME, V(0.05f, 0.15f, 0.46f), V(20, 0, -10))
-            .Pair(Ball(0.03f, 6, 3), BLACK, V(0.07f, 0.25f, 0.5f));
+            .Part(Lathe(Profile.Pts(0f, -0.12f, 0.21f, -0.12f, 0.28f, 0f, 0.21f, 0.12f, 0f, 0.12f), 12), CORAL, V(0, 0.3f, -0.04f), V(0, 0, 90))
+            .Part(Slab(Outline.Stroke(0.035f, spiral), 0.26f, 0f), BROWN, V(0, 0.3f, -0.04f), V(0, 90, 0))
+            .Part(Pill(0.1f, 0.9f, 8, 2), LIME, V(0, -0.02f, 0.05f), V(90, 0, 0), V(1, 1, 0.7f))
+            .Pair(Cyl(0.015f, 0.26f, 4), LIME, V(0.044f, 0.124f, 0.45f), V(20, 0, -10))
+            .Pair(Ball(0.03f, 6, 3), BLACK, V(0.067f, 0.244f, 0.494f));
 
         yield return new Kind("bee")
             .Part(Pill(0.24f, 0.66f, 10, 3), YELLOW, rot: V(90, 0, 0))
             .PartAt(Ring(0.225f, 0.035f, 12, 3), BLACK, V(0, 0, 0.06f), V(0, 0, -0.12f))
-            .Pair(Slab(Outline.Ellipse(0.2f, 0.11f, 10), 0.02f, 0f), "#DDF4FF", V(0.18f, 0.28f, 0.02f), V(90, 0, 30))
+            .Pair(Slab(Outline.Ellipse(0.2f, 0.11f, 10), 0.02f, 0f), "#DDF4FF", V(0.19f, 0.29f, 0.02f), Then(V(90, 0, 30), System.Numerics.Vector3.UnitZ, 18f))
             .Part(Cone(0.05f, 0.1f, 6), BLACK, V(0, 0, -0.37f), V(-90, 0, 0))
             .Pair(Ball(0.04f, 6, 3), BLACK, V(0.09f, 0.07f, 0.29f));
 
         yield return new Kind("whale")
             .Part(Ball(0.4f, 12, 6), BLUE, scale: V(1.35f, 0.8f, 0.95f))
-            .Part(Slab(Outline.Poly(0f, 0f, 0.22f, -0.2f, 0.26f, -0.05f, 0.1f, 0.05f, 0.26f, 0.15f, 0.22f, 0.28f), 0.06f, 0.01f), BLUE, V(-0.6f, 0.12f, 0), V(90, 0, 180))
+            .Part(Slab(Outline.Poly(0f, 0f, 0.22f, -0.2f, 0.26f, -0.05f, 0.1f, 0.05f, 0.26f, 0.15f, 0.22f, 0.28f), 0.06f, 0.01f), BLUE, V(-0.44f, 0.12f, 0), V(90, 0, 180))
             .Part(Ball(0.28f, 10, 5), SKY, V(0.08f, -0.12f, 0), scale: V(1.4f, 0.6f, 0.9f))
             .PairZ(Ball(0.04f, 6, 3), BLACK, V(0.35f, 0.05f, 0.28f))
-            .PartAt(Ball(0.05f, 6, 3), CYAN, V(0.2f, 0.42f, 0), V(0.15f, 0.52f, 0.05f), V(0.25f, 0.53f, -0.04f));
+            .Part(Cyl(0.03f, 0.14f, 6), CYAN, V(0.2f, 0.36f, 0))
+            .PartAt(Ball(0.05f, 6, 3), CYAN, V(0.2f, 0.46f, 0), V(0.14f, 0.5f, 0.04f), V(0.25f, 0.5f, -0.03f));
 
         yield return new Kind("octopus")
             .Part(Dome(0.34f, 12, 3), VIOLET, V(0, 0.05f, 0), scale: V(1, 1.35f, 1))
@@ -73,11 +88,13 @@ internal static class BaseAnimals
             .Pair(Ball(0.035f, 6, 3), BLACK, V(0.12f, 0.22f, 0.34f));
 
         yield return new Kind("cat_face")
-            .Part(Slab(CatHeadOutline(), 0.22f, 0.06f), ORANGE)
-            .Pair(Ball(0.07f, 8, 4), LIME, V(0.15f, 0.05f, 0.1f), scale: V(1, 1.2f, 0.6f))
-            .Pair(Ball(0.03f, 6, 3), BLACK, V(0.15f, 0.05f, 0.14f))
-            .Part(Cone(0.05f, 0.06f, 3), PINK, V(0, -0.07f, 0.12f), V(180, 0, 0))
-            .Pair(Box(0.22f, 0.012f, 0.012f), CHARCOAL, V(0.26f, -0.1f, 0.12f), V(0, 0, 8));
+            .Part(Ball(0.38f, 12, 6), ORANGE, scale: V(1.15f, 0.95f, 0.85f))
+            .Pair(Cone(0.14f, 0.26f, 4), ORANGE, V(0.25f, 0.34f, -0.02f), V(0, 0, -22))
+            .Pair(Cone(0.08f, 0.15f, 4), PINK, V(0.245f, 0.33f, 0.05f), V(0, 0, -22))
+            .Pair(Bead(0.075f), LIME, V(0.14f, 0.08f, 0.27f), scale: V(1, 1.2f, 0.6f))
+            .Pair(Ball(0.035f, 6, 3), BLACK, V(0.14f, 0.08f, 0.305f), scale: V(0.7f, 1.3f, 0.7f))
+            .Part(Cone(0.05f, 0.06f, 3), PINK, V(0, -0.03f, 0.32f), V(180, 0, 0))
+            .Pair(Box(0.26f, 0.012f, 0.012f), CHARCOAL, V(0.27f, -0.07f, 0.25f), V(0, 0, 8));
 
         yield return new Kind("turtle")
             .Part(Dome(0.38f, 12, 3), GREEN, V(0, 0.04f, 0), scale: V(1, 0.7f, 1.15f))
@@ -94,31 +111,5 @@ internal static class BaseAnimals
             .Part(Ball(0.04f, 6, 3), PINK, V(0, 0, 0.43f))
             .Pair(Ball(0.03f, 6, 3), BLACK, V(0.08f, 0.07f, 0.22f))
             .Part(Slab(Outline.Stroke(0.03f, P(0f, 0f), P(0.05f, -0.15f), P(-0.05f, -0.3f), P(0.02f, -0.42f)), 0.03f, 0f), PINK, V(0, 0, -0.3f), V(90, 0, 0));
-    }
-
-    private static System.Numerics.Vector2[] FishOutline()
-    {
-        var points = new List<System.Numerics.Vector2>();
-        for (var i = 0; i <= 12; i++)
-        {
-            var a = (-150f + 300f * i / 12f) * MathF.PI / 180f;
-            points.Add(P(0.1f + 0.42f * MathF.Cos(a), 0.26f * MathF.Sin(a)));
-        }
-
-        points.AddRange(Outline.Poly(-0.42f, 0.06f, -0.6f, 0.28f, -0.54f, 0f, -0.6f, -0.28f, -0.42f, -0.06f));
-        return [.. points];
-    }
-
-    private static System.Numerics.Vector2[] CatHeadOutline()
-    {
-        var points = new List<System.Numerics.Vector2>();
-        for (var i = 0; i <= 14; i++)
-        {
-            var a = (200f + 140f * i / 14f) * MathF.PI / 180f;
-            points.Add(P(0.42f * MathF.Cos(a), 0.34f * MathF.Sin(a)));
-        }
-
-        points.AddRange(Outline.Poly(0.4f, 0.12f, 0.38f, 0.5f, 0.14f, 0.3f, -0.14f, 0.3f, -0.38f, 0.5f, -0.4f, 0.12f));
-        return [.. points];
     }
 }

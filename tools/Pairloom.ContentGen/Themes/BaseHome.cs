@@ -13,7 +13,7 @@ internal static class BaseHome
         yield return new Kind("mug_blue")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.3f, 0f, 0.32f, 0.62f, 0.27f, 0.62f, 0.25f, 0.06f, 0f, 0.06f), 14), BLUE)
             .Part(Ring(0.14f, 0.045f, 12, 5), BLUE, V(0.47f, 0.32f, 0), V(90, 0, 0))
-            .Part(Cyl(0.255f, 0.02f, 14), CHOCOLATE, V(0, 0.48f, 0));
+            .Part(Cyl(0.27f, 0.02f, 14), CHOCOLATE, V(0, 0.48f, 0));
 
         yield return new Kind("teacup")
             .Part(Lathe(Profile.Pts(0f, 0.04f, 0.14f, 0.04f, 0.3f, 0.2f, 0.36f, 0.36f, 0.32f, 0.36f, 0.26f, 0.22f, 0.1f, 0.1f, 0f, 0.1f), 14), PINK)
@@ -43,7 +43,7 @@ internal static class BaseHome
             .Part(Pill(0.05f, 0.52f, 8, 2), RED, V(0.66f, 0.1f, 0), V(0, 0, 80));
 
         yield return new Kind("light_bulb")
-            .Part(Lathe(Profile.Smooth(2, 0.12f, 0f, 0.14f, 0.12f, 0.3f, 0.34f, 0.31f, 0.54f, 0.18f, 0.72f, 0f, 0.76f)), YELLOW)
+            .Part(Lathe(Profile.Smooth(2, 0.12f, 0f, 0.14f, 0.12f, 0.3f, 0.34f, 0.31f, 0.54f, 0.18f, 0.72f, 0f, 0.76f)), "#FFF4B8")
             .Part(Cyl(0.13f, 0.18f, 10), SILVER, V(0, -0.06f, 0))
             .PartAt(Ring(0.13f, 0.022f, 8, 3), GREY, V(0, -0.02f, 0), V(0, -0.1f, 0))
             .Part(Cone(0.09f, 0.08f, 8), CHARCOAL, V(0, -0.18f, 0), V(180, 0, 0));
@@ -53,8 +53,8 @@ internal static class BaseHome
             .Part(Cyl(0.3f, 0.02f, 16), WHITE, V(0, 0, 0.1f), V(90, 0, 0))
             .Part(Box(0.04f, 0.22f, 0.02f), BLACK, V(0, 0.09f, 0.115f))
             .Part(Box(0.16f, 0.035f, 0.02f), BLACK, V(0.07f, 0, 0.115f))
-            .Pair(Dome(0.14f, 10, 2), YELLOW, V(0.22f, 0.3f, 0), V(0, 0, -35))
-            .Pair(Cyl(0.03f, 0.14f, 6), CHARCOAL, V(0.22f, -0.36f, 0), V(0, 0, -25));
+            .Pair(Dome(0.14f, 10, 2), YELLOW, V(0.2f, 0.275f, 0), V(0, 0, -35))
+            .Pair(Cyl(0.03f, 0.14f, 6), CHARCOAL, V(0.19f, -0.34f, 0), V(0, 0, -25));
 
         yield return new Kind("book_blue")
             .Part(RoundBox(0.72f, 0.14f, 0.54f, 0.02f), NAVY)
@@ -71,7 +71,7 @@ internal static class BaseHome
 
         yield return new Kind("umbrella")
             .Part(Lathe(Profile.Pts(0f, 0.42f, 0.2f, 0.37f, 0.38f, 0.22f, 0.47f, 0f, 0.5f, 0f, 0.42f, 0.24f, 0.22f, 0.4f, 0f, 0.45f), 8).Faceted(), PURPLE, V(0, 0.3f, 0))
-            .Part(Cyl(0.02f, 0.8f, 6), CHARCOAL, V(0, 0.2f, 0))
+            .Part(Cyl(0.02f, 0.98f, 6), CHARCOAL, V(0, 0.26f, 0))
             .Part(Slab(Outline.Stroke(0.05f, [P(0f, 0f), .. Outline.ArcPath(P(0.08f, 0f), 0.08f, 180f, 360f, 6)]), 0.05f, 0f), BROWN, V(0, -0.2f, 0))
             .Part(Ball(0.03f, 6, 3), CHARCOAL, V(0, 0.77f, 0));
 

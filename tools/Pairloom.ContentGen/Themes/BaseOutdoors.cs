@@ -21,7 +21,7 @@ internal static class BaseOutdoors
             .Part(Slab(Outline.Poly(-0.48f, 0.1f, 0.5f, 0.1f, 0.34f, -0.14f, -0.36f, -0.14f), 0.3f, 0.04f), RED)
             .Part(Cyl(0.02f, 0.8f, 6), BROWN, V(0.02f, 0.5f, 0))
             .Part(Slab(Outline.Poly(0.05f, 0.2f, 0.42f, 0.2f, 0.05f, 0.85f), 0.03f, 0f), WHITE)
-            .Part(Slab(Outline.Poly(-0.01f, 0.25f, -0.01f, 0.75f, -0.3f, 0.25f), 0.03f, 0f), YELLOW)
+            .Part(Slab(Outline.Poly(0.01f, 0.25f, 0.01f, 0.75f, -0.3f, 0.25f), 0.03f, 0f), YELLOW)
             .Part(Slab(Outline.Poly(0.03f, 0.92f, 0.2f, 0.87f, 0.03f, 0.82f), 0.02f, 0f), BLUE);
 
         yield return new Kind("airplane")
@@ -42,11 +42,14 @@ internal static class BaseOutdoors
             .Pair(Cyl(0.1f, 0.06f, 10), YELLOW, V(0.25f, 0.04f, 0.2f), V(90, 0, 0))
             .Pair(Cyl(0.1f, 0.06f, 10), YELLOW, V(0.25f, 0.04f, -0.2f), V(90, 0, 0));
 
+        // Red skirt, yellow girth and a red crown, so from above the balloon shows a red disc ringed in yellow.
+        var envelope = Profile.Smooth(2, 0.44f, 0f, 0.4f, 0.22f, 0.22f, 0.38f, 0f, 0.42f);
         yield return new Kind("hot_air_balloon")
             .Part(Lathe(Profile.Smooth(2, 0.1f, 0f, 0.3f, 0.14f, 0.44f, 0.4f), 12), RED, V(0, 0.2f, 0))
-            .Part(Lathe(Profile.Smooth(2, 0.44f, 0f, 0.4f, 0.22f, 0.22f, 0.38f, 0f, 0.42f), 12), YELLOW, V(0, 0.6f, 0))
+            .Part(Lathe(envelope[..4], 12), YELLOW, V(0, 0.6f, 0))
+            .Part(Lathe(envelope[3..], 12), RED, V(0, 0.6f, 0))
             .Part(Bevel(0.2f, 0.14f, 0.2f, 0.02f), BROWN, V(0, -0.02f, 0))
-            .Around(Cyl(0.008f, 0.18f, 3), CHARCOAL, 4, 0.09f, 0.12f, startDegrees: 45f);
+            .Around(Cyl(0.008f, 0.2f, 3), CHARCOAL, 4, 0.09f, 0.13f, startDegrees: 45f);
 
         yield return new Kind("sun_smile")
             .Part(Slab(Outline.Star(12, 0.55f, 0.4f), 0.14f, 0.03f), ORANGE)
@@ -67,14 +70,16 @@ internal static class BaseOutdoors
             .Part(Box(0.1f, 0.22f, 0.1f), BRICK, V(0.2f, 0.66f, -0.1f));
 
         yield return new Kind("bell_gold")
-            .Part(Lathe(Profile.Smooth(1, 0.42f, 0f, 0.38f, 0.08f, 0.3f, 0.24f, 0.26f, 0.48f, 0.18f, 0.6f, 0f, 0.64f), 14), GOLD)
+            .Part(Lathe(Profile.Smooth(1, 0.42f, 0f, 0.38f, 0.08f, 0.3f, 0.24f, 0.26f, 0.48f, 0.18f, 0.6f, 0f, 0.64f), 12), GOLD)
+            .Part(Ring(0.4f, 0.03f, 12, 3), BRONZE, V(0, 0.03f, 0))
             .Part(Ball(0.09f, 8, 4), BRONZE, V(0, -0.02f, 0))
             .Part(Ring(0.07f, 0.025f, 8, 3), BRONZE, V(0, 0.7f, 0), V(90, 0, 0))
-            .Part(Slab(Outline.Poly(-0.18f, 0f, 0.18f, 0f, 0.12f, 0.08f, -0.12f, 0.08f), 0.04f, 0f), RED, V(0, 0.62f, 0.12f));
+            .Part(Slab(Outline.Poly(0f, 0.03f, -0.2f, 0.13f, -0.22f, -0.1f, 0f, -0.03f, 0.22f, -0.1f, 0.2f, 0.13f), 0.05f, 0.01f), RED, V(0, 0.6f, 0.1f), V(-20, 0, 0))
+            .Part(Knob(0.05f), RED, V(0, 0.6f, 0.11f));
 
         yield return new Kind("trophy_cup")
-            .Part(Lathe(Profile.Pts(0f, 0.12f, 0.06f, 0.12f, 0.05f, 0.3f, 0.16f, 0.36f, 0.3f, 0.5f, 0.34f, 0.76f, 0f, 0.76f), 14), GOLD)
-            .Pair(Ring(0.11f, 0.03f, 10, 4), GOLD, V(0.34f, 0.58f, 0), V(90, 0, 0))
+            .Part(Lathe(Profile.Pts(0f, 0.12f, 0.06f, 0.12f, 0.05f, 0.3f, 0.16f, 0.36f, 0.3f, 0.5f, 0.34f, 0.76f, 0.3f, 0.76f, 0.24f, 0.46f, 0f, 0.44f), 12), GOLD)
+            .Pair(Ring(0.11f, 0.03f, 8, 4), GOLD, V(0.34f, 0.58f, 0), V(90, 0, 0))
             .Part(Bevel(0.36f, 0.14f, 0.36f, 0.02f), CHOCOLATE, V(0, 0.06f, 0))
             .Part(Slab(Outline.Star(5, 0.09f, 0.04f), 0.02f, 0f), RED, V(0, 0.58f, 0.31f), V(-8, 0, 0));
 
@@ -84,10 +89,11 @@ internal static class BaseOutdoors
             .Part(Slab(Outline.Poly(-0.22f, 0.5f, -0.08f, 0.5f, 0.06f, 0.05f, -0.06f, 0.05f), 0.03f, 0f), BLUE, V(0, 0, -0.02f))
             .Part(Slab(Outline.Poly(0.08f, 0.5f, 0.22f, 0.5f, 0.06f, 0.05f, -0.06f, 0.05f), 0.03f, 0f), RED, V(0, 0, -0.04f));
 
+        // Taller than round, with a knot and a long curling string: a different outline from the apple's.
         yield return new Kind("balloon_red")
-            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.16f, 0.04f, 0.32f, 0.28f, 0.3f, 0.52f, 0.14f, 0.66f, 0f, 0.68f)), RED, V(0, 0.3f, 0))
-            .Part(Cone(0.05f, 0.06f, 6), CHERRY, V(0, 0.28f, 0))
-            .Part(Cyl(0.008f, 0.5f, 3), CHARCOAL, V(0, 0.01f, 0), V(0, 0, 6));
+            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.14f, 0.04f, 0.27f, 0.3f, 0.26f, 0.62f, 0.13f, 0.8f, 0f, 0.82f)), RED, V(0, 0.3f, 0))
+            .Part(Cone(0.06f, 0.07f, 6), CHERRY, V(0, 0.28f, 0))
+            .Part(Slab(Outline.Stroke(0.02f, [.. Enumerable.Range(0, 10).Select(i => P(0.06f * MathF.Sin(i * 1.3f), 0.26f - 0.07f * i))]), 0.02f, 0f), CHARCOAL);
 
         yield return new Kind("daisy")
             .Part(Slab(Outline.Flower(8, 0.42f, 0.45f, 32), 0.05f, 0f), WHITE)

@@ -12,7 +12,10 @@ internal static class BaseShapes
     {
         yield return new Kind("star_yellow").Part(Slab(Outline.Star(5, 0.5f, 0.22f), 0.24f, 0.06f), YELLOW);
         yield return new Kind("heart_red").Part(Slab(Outline.Heart(1f), 0.26f, 0.07f), RED);
-        yield return new Kind("pyramid_orange").Part(Cone(0.6f, 0.75f, 4).Faceted(), ORANGE);
+        // Taller than wide and tipped with a gold capstone, so it reads as a pyramid even seen point-on.
+        yield return new Kind("pyramid_orange")
+            .Part(Cone(0.5f, 0.8f, 4, 0.1f).Faceted(), ORANGE)
+            .Part(Cone(0.1f, 0.16f, 4).Faceted(), GOLD, V(0, 0.48f, 0));
         yield return new Kind("cube_purple").Part(Bevel(0.75f, 0.75f, 0.75f, 0.09f), PURPLE);
         yield return new Kind("gem_blue").Part(Gem(0.45f, 0.22f, 0.24f, 0.5f, 8), SKY);
         yield return new Kind("lightning_bolt")
@@ -20,8 +23,17 @@ internal static class BaseShapes
         yield return new Kind("plus_green").Part(Slab(Outline.Cross(0.46f, 0.28f), 0.26f, 0.05f), GREEN);
         yield return new Kind("arrow_red")
             .Part(Slab(Outline.Poly(-0.55f, -0.1f, 0.1f, -0.1f, 0.1f, -0.28f, 0.55f, 0f, 0.1f, 0.28f, 0.1f, 0.1f, -0.55f, 0.1f), 0.2f, 0.04f), TOMATO);
-        yield return new Kind("water_drop").Part(Lathe(Profile.Drop(0.34f, 0.62f, 9)), SKY);
-        yield return new Kind("cloud_puffy").Part(Slab(Outline.Cloud(0.5f, 0.3f, 5), 0.3f, 0.08f), "#BFE6FF");
+        // Lying on its side with a glint, the drop shows its point from above instead of a plain ball.
+        yield return new Kind("water_drop")
+            .Part(Lathe(Profile.Drop(0.3f, 0.74f, 10), 12), CYAN)
+            .Part(Bead(0.07f), WHITE, V(0.02f, 0.1f, 0.24f), scale: V(0.7f, 1.6f, 0.5f))
+            .Turn(V(0, 0, 60));
+        yield return new Kind("cloud_puffy")
+            .Part(Ball(0.2f, 10, 5), "#BFE6FF", V(0, -0.1f, 0), scale: V(2.5f, 0.8f, 1.3f))
+            .Part(Ball(0.3f, 10, 5), WHITE, V(0.02f, 0.08f, 0))
+            .Part(Ball(0.23f, 10, 5), WHITE, V(-0.28f, -0.02f, 0.02f))
+            .Part(Ball(0.21f, 10, 5), WHITE, V(0.3f, -0.03f, -0.02f))
+            .Part(Ball(0.17f, 10, 5), WHITE, V(0.1f, -0.02f, 0.2f));
         yield return new Kind("ring_teal").Part(Ring(0.36f, 0.13f), TEAL);
         yield return new Kind("traffic_cone")
             .Part(Cone(0.28f, 0.72f, 12, 0.05f), ORANGE, V(0, 0.4f, 0))
@@ -42,7 +54,7 @@ internal static class BaseShapes
             .Part(Slab(Outline.Poly(0.55f, 0f, -0.3f, 0f, -0.45f, -0.4f), 0.02f, 0f), SKY, V(0, 0, -0.02f), V(-100, 0, 0))
             .Part(Slab(Outline.Poly(0.55f, 0f, -0.45f, -0.16f, -0.35f, 0f), 0.04f, 0f), WHITE, V(0, 0, 0));
         yield return new Kind("feather_pink")
-            .Part(Slab(Outline.Taper(u => P(-0.5f + u, 0.12f * MathF.Sin(u * 3f)), u => 0.02f + 0.3f * MathF.Pow(MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.1f)), 0.6f) * (u > 0.08f ? 1f : 0.1f), 12), 0.05f, 0.015f), PINK)
+            .Part(Slab(Outline.Taper(u => P(-0.5f + u, 0.12f * MathF.Sin(u * 3f)), u => 0.02f + 0.3f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * MathF.Min(1f, u * 1.1f))), 0.6f) * (u > 0.08f ? 1f : 0.1f), 12), 0.05f, 0.015f), PINK)
             .Part(Slab(Outline.Taper(u => P(-0.55f + 1.05f * u, 0.12f * MathF.Sin((u * 1.05f - 0.05f) * 3f)), u => 0.025f, 12), 0.07f, 0f), WHITE);
         yield return new Kind("shield_blue")
             .Part(Slab(Outline.Poly(-0.4f, 0.45f, 0.4f, 0.45f, 0.4f, 0.05f, 0.3f, -0.22f, 0f, -0.5f, -0.3f, -0.22f, -0.4f, 0.05f), 0.14f, 0.04f), BLUE)

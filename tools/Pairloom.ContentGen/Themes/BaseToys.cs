@@ -41,13 +41,14 @@ internal static class BaseToys
             .Pair(Cyl(0.12f, 0.08f, 10), BLACK, V(0.28f, 0, -0.22f), V(90, 0, 0))
             .Pair(Ball(0.04f, 6, 3), YELLOW, V(0.44f, 0.15f, 0.15f));
 
-        var rocket = new Kind("rocket")
-            .Part(Lathe(Profile.Smooth(1, 0.15f, 0f, 0.2f, 0.15f, 0.21f, 0.45f, 0.17f, 0.65f, 0.09f, 0.8f, 0f, 0.9f)), WHITE)
-            .Part(Cone(0.135f, 0.22f, 12), RED, V(0, 0.8f, 0))
-            .Part(Cyl(0.075f, 0.06f, 10), SKY, V(0, 0.5f, 0.19f), V(80, 0, 0))
-            .Part(Cone(0.12f, 0.18f, 8), ORANGE, V(0, -0.08f, 0), V(180, 0, 0))
-            .Around(Slab(Outline.Poly(0f, 0f, 0.18f, -0.12f, 0.18f, 0.05f, 0f, 0.25f), 0.04f, 0.01f), RED, 3, 0.16f, 0.08f);
-        yield return rocket;
+        // A slim body whose nose is a band of the same lathe, so the red tip fits the white hull exactly.
+        yield return new Kind("rocket")
+            .Part(Lathe(Profile.Pts(0.1f, 0f, 0.15f, 0.05f, 0.16f, 0.15f, 0.16f, 0.6f), 12), WHITE)
+            .Part(Lathe(Profile.Pts(0.16f, 0.6f, 0.14f, 0.7f, 0.09f, 0.8f, 0f, 0.88f), 12), RED)
+            .Part(Cyl(0.065f, 0.04f, 10), SKY, V(0, 0.42f, 0.155f), V(90, 0, 0))
+            .Part(Cyl(0.09f, 0.06f, 10), CHARCOAL, V(0, -0.02f, 0))
+            .Part(Cone(0.08f, 0.2f, 8), ORANGE, V(0, -0.14f, 0), V(180, 0, 0))
+            .Around(Slab(Outline.Poly(0f, -0.04f, 0.17f, -0.12f, 0.17f, 0.04f, 0f, 0.3f), 0.04f, 0.01f), RED, 3, 0.14f, 0.08f, startDegrees: 90f);
 
         yield return new Kind("spinning_top")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.12f, 0.1f, 0.42f, 0.32f, 0.42f, 0.4f)), MAGENTA)
@@ -86,15 +87,18 @@ internal static class BaseToys
             .Part(Lathe(Profile.Zone(0.45f, 18f, 54f, 2)), WHITE)
             .Part(Lathe(Profile.Zone(0.45f, 54f, 90f, 2)), BLUE);
 
-        var football = new Kind("football").Part(Ball(0.45f), WHITE);
-        foreach (var d in Icosahedron) football.Part(Cyl(0.13f, 0.04f, 5), BLACK, d * 0.44f, Facing(d));
+        // Low pentagonal caps sunk so their rims stay under the skin: patches, not slabs.
+        var football = new Kind("football").Part(Ball(0.45f, 12, 7), WHITE);
+        foreach (var d in Icosahedron) football.Part(Dome(0.14f, 5, 2), BLACK, d * 0.412f, Facing(d), V(1, 0.32f, 1));
         yield return football;
 
+        // Each seam runs along a line of the ball's own vertices (same segment count, same angles), so it stands
+        // evenly proud instead of sinking into facets here and floating over them there; a browner orange than the fruit.
         yield return new Kind("basketball")
-            .Part(Ball(0.45f), ORANGE)
-            .Part(Ring(0.452f, 0.013f, 14, 3), BLACK)
-            .Part(Ring(0.452f, 0.013f, 14, 3), BLACK, rot: V(90, 0, 0))
-            .Part(Ring(0.452f, 0.013f, 14, 3), BLACK, rot: V(0, 0, 90));
+            .Part(Ball(0.45f, 12, 6), TERRACOTTA)
+            .Part(Ring(0.44f, 0.024f, 12, 3), BLACK)
+            .Part(Ring(0.44f, 0.024f, 12, 3), BLACK, rot: V(90, 0, 0))
+            .Part(Ring(0.44f, 0.024f, 12, 3), BLACK, rot: V(0, 0, 90));
 
         yield return new Kind("eight_ball")
             .Part(Ball(0.45f), BLACK)

@@ -48,7 +48,8 @@ internal static class BreakfastPack
             .Part(Lathe(Profile.Pts(0.22f, 0f, 0.26f, 0.05f, 0.26f, 0.46f, 0.2f, 0.52f), 12), CHERRY)
             .Part(Cyl(0.23f, 0.08f, 12), WHITE, V(0, 0.56f, 0))
             .Part(Cone(0.3f, 0.1f, 12, 0.22f), RED, V(0, 0.64f, 0))
-            .Part(Box(0.3f, 0.16f, 0.02f), CREAM, V(0, 0.26f, 0.25f));
+            // A label wrapped round the jar on its own seams, not a flat card standing off the curve.
+            .Part(Lathe(Profile.Pts(0.266f, 0.18f, 0.266f, 0.34f), 12), CREAM);
     }
 
     private const string CRUST = "#E39B45";

@@ -29,12 +29,20 @@ internal static class ButterflyKinds
     private static readonly Vector2[] TailWing = Outline.SmoothClosed(3,
         0.02f, 0.12f, 0.3f, 0.46f, 0.58f, 0.36f, 0.42f, 0.04f, 0.34f, -0.2f, 0.26f, -0.56f, 0.16f, -0.3f, 0.04f, -0.18f);
 
+    // A forewing and a hindwing parted by a deep notch: the flyers' four-lobed outline tells them from both pile shapes.
     private static readonly Vector2[] ClassicWing = Outline.SmoothClosed(3,
-        0.02f, 0.08f, 0.26f, 0.42f, 0.52f, 0.34f, 0.46f, 0.06f, 0.48f, -0.16f, 0.34f, -0.36f, 0.12f, -0.3f, 0.03f, -0.12f);
+        -0.01f, 0.08f, 0.22f, 0.44f, 0.52f, 0.48f, 0.58f, 0.26f, 0.28f, 0.03f, 0.46f, -0.14f, 0.4f, -0.36f, 0.16f, -0.36f, -0.01f, -0.12f);
 
-    /// <summary>Pile kinds: two wing shapes in each colour, so a level's four butterfly kinds never look alike.</summary>
+    // Dark bands across the tailed wings (in the wing's plane, inside its outline): the tailed kinds' own pattern.
+    private static readonly Vector2[][] TailStripes =
+        [[P(0.1f, 0.17f), P(0.3f, 0.38f)], [P(0.16f, 0.04f), P(0.44f, 0.2f)], [P(0.12f, -0.1f), P(0.25f, -0.34f)]];
+
+    /// <summary>
+    /// Pile kinds: two wing shapes in each colour, round ones with eyespots and tailed ones with dark bands, so a
+    /// level's four butterfly kinds never look alike.
+    /// </summary>
     public static IEnumerable<Kind> PileKinds() => Colours.SelectMany(c => new[] { PileName(c.Name, false), PileName(c.Name, true) }
-        .Select(name => Resting(new Kind(name), name.Contains("tailed") ? TailWing : RoundWing, c.Wing, c.Accent)));
+        .Select(name => name.Contains("tailed") ? Banded(Resting(new Kind(name), TailWing, c.Wing)) : Eyespots(Resting(new Kind(name), RoundWing, c.Wing), c.Accent)));
 
     /// <summary>The flying counterpart of every pile kind, named after it and owned by it.</summary>
     public static IEnumerable<Kind> Animators() => Colours.SelectMany(c => new[] { PileName(c.Name, false), PileName(c.Name, true) }
@@ -52,15 +60,33 @@ internal static class ButterflyKinds
     private static Kind Flying(Kind kind, Vector2[] wing, string color, float raise) =>
         AddWings(kind.Part(Pill(0.05f, 0.62f, 8, 2), CHARCOAL, V(0, 0, 0), V(90, 0, 0), name: BODY), wing, color, raise);
 
-    /// <summary>A resting butterfly: wings raised into a V, with spots that make the pile kind its own.</summary>
-    private static Kind Resting(Kind kind, Vector2[] wing, string color, string accent)
+    private const float RESTING_RAISE = 35f;
+
+    /// <summary>A resting butterfly: wings raised into a V.</summary>
+    private static Kind Resting(Kind kind, Vector2[] wing, string color) => Antennae(Flying(kind, wing, color, RESTING_RAISE));
+
+    /// <summary>An accent eyespot with a dark centre on each raised round wing.</summary>
+    private static Kind Eyespots(Kind kind, string accent)
     {
-        const float raise = 35f;
-        Flying(kind, wing, color, raise);
-        var spot = Vector3.Transform(V(0.3f, 0.02f, 0.12f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, raise * MathF.PI / 180f));
-        return Antennae(kind)
-            .Part(Cyl(0.07f, 0.03f, 8), accent, spot, V(0, 0, raise))
-            .Part(Cyl(0.07f, 0.03f, 8), accent, spot with { X = -spot.X }, V(0, 0, -raise));
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, RESTING_RAISE * MathF.PI / 180f);
+        var spot = Vector3.Transform(V(0.3f, 0.02f, 0.12f), turn);
+        var pupil = Vector3.Transform(V(0.3f, 0.027f, 0.12f), turn);
+        return kind
+            .Pair(Cyl(0.09f, 0.03f, 6), accent, spot, V(0, 0, RESTING_RAISE))
+            .Pair(Cyl(0.04f, 0.03f, 4), CHARCOAL, pupil, V(0, 0, RESTING_RAISE));
+    }
+
+    /// <summary>Dark bands on both raised tailed wings, in the wings' own planes and a hair thicker than them.</summary>
+    private static Kind Banded(Kind kind)
+    {
+        foreach (var stripe in TailStripes)
+        {
+            var band = Slab(Outline.Stroke(0.05f, stripe), 0.04f, 0f);
+            kind.Part(band, CHARCOAL, V(0, 0.01f, 0), Then(V(90, 0, 0), Vector3.UnitZ, RESTING_RAISE))
+                .Part(band, CHARCOAL, V(0, 0.01f, 0), Then(V(-90, 0, 180), Vector3.UnitZ, -RESTING_RAISE));
+        }
+
+        return kind;
     }
 
     private static Kind AddWings(Kind kind, Vector2[] wing, string color, float raise)

@@ -14,13 +14,14 @@ internal static class CampingPack
         yield return new Kind("tent")
             .Part(Slab(Outline.Poly(-0.5f, 0f, 0.5f, 0f, 0f, 0.6f), 0.8f, 0.02f), ORANGE, rot: V(0, 90, 0))
             .Part(Slab(Outline.Poly(-0.16f, 0f, 0.16f, 0f, 0f, 0.32f), 0.02f, 0f), CHOCOLATE, V(0.4f, 0, 0), V(0, 90, 0))
-            .Part(Cyl(0.02f, 0.14f, 4), BROWN, V(0, 0.66f, 0.4f));
+            .PartAt(Cyl(0.02f, 0.2f, 4), BROWN, V(0.38f, 0.62f, 0), V(-0.38f, 0.62f, 0));
         yield return new Kind("campfire")
             .Part(Cyl(0.07f, 0.7f, 8), BROWN, V(0, 0.07f, 0), V(0, 30, 90))
             .Part(Cyl(0.07f, 0.7f, 8), CHOCOLATE, V(0, 0.07f, 0), V(0, -30, 90))
             .Part(Lathe(Profile.Drop(0.2f, 0.42f, 6), 8), ORANGE, V(0, 0.3f, 0))
             .Part(Lathe(Profile.Drop(0.11f, 0.24f, 5), 8), YELLOW, V(0, 0.26f, 0.12f))
-            .Around(Ball(0.08f, 6, 3).Faceted(), GREY, 6, 0.36f, 0.03f);
+            // Stones drawn out along the ring so neighbours touch and the logs' ends rest on them.
+            .Around(Ball(0.1f, 6, 3).Faceted(), GREY, 8, 0.36f, 0.04f, scale: V(1, 0.8f, 1.8f));
         yield return new Kind("camping_lantern")
             .Part(Cyl(0.2f, 0.1f, 10), GREEN, V(0, 0.05f, 0))
             .Part(Cyl(0.16f, 0.36f, 10), LEMON, V(0, 0.28f, 0))
@@ -42,7 +43,14 @@ internal static class CampingPack
             .Part(Cyl(0.34f, 0.2f, 14), "#6E8B3D", rot: V(90, 0, 0))
             .Part(Ring(0.34f, 0.03f, 14, 3), CHARCOAL, rot: V(90, 0, 0))
             .Part(Cyl(0.07f, 0.12f, 8), SILVER, V(0, 0.38f, 0))
-            .Part(Slab(Outline.Stroke(0.04f, Outline.ArcPath(P(0f, 0f), 0.42f, 20f, 160f, 8)), 0.03f, 0f), BROWN, V(0, 0, -0.11f));
+            // The strap starts inside the rim on both sides and bows up over the cap.
+            .Part(Slab(Outline.Stroke(0.04f, [.. Enumerable.Range(0, 11).Select(i =>
+            {
+                var t = i / 10f;
+                var a = (10f + 160f * t) * MathF.PI / 180f;
+                var r = 0.32f + 0.16f * MathF.Sin(MathF.PI * t);
+                return P(r * MathF.Cos(a), r * MathF.Sin(a));
+            })]), 0.03f, 0f), BROWN, V(0, 0, -0.11f));
         yield return new Kind("sleeping_bag")
             .Part(Cyl(0.26f, 0.8f, 12), BLUE, rot: V(0, 0, 90))
             .Part(Slab(Outline.Stroke(0.05f, [.. Enumerable.Range(0, 14).Select(i => P((0.03f + 0.2f * i / 13f) * MathF.Cos(i * 0.9f), (0.03f + 0.2f * i / 13f) * MathF.Sin(i * 0.9f)))]), 0.02f, 0f), SKY, V(0.4f, 0, 0), V(0, 90, 0))

@@ -17,7 +17,7 @@ internal static class CastlePack
             .Around(Box(0.12f, 0.12f, 0.12f), GREY, 6, 0.25f, 0.83f)
             .Part(Box(0.1f, 0.18f, 0.02f), CHARCOAL, V(0, 0.45f, 0.24f))
             .Part(Slab(Outline.Poly(0f, 0f, 0.16f, 0.06f, 0f, 0.12f), 0.02f, 0f), RED, V(0, 0.95f, 0))
-            .Part(Cyl(0.01f, 0.2f, 3), CHARCOAL, V(0, 0.92f, 0));
+            .Part(Cyl(0.015f, 0.32f, 4), CHARCOAL, V(0, 0.92f, 0));
         yield return new Kind("knight_helmet")
             .Part(Lathe(Profile.Smooth(2, 0.3f, 0f, 0.32f, 0.3f, 0.24f, 0.55f, 0f, 0.62f), 12), SILVER)
             .Part(Box(0.4f, 0.04f, 0.06f), CHARCOAL, V(0, 0.32f, 0.29f))
@@ -36,17 +36,18 @@ internal static class CastlePack
             .Part(Bevel(0.7f, 0.08f, 0.36f, 0.02f), WOOD, V(0, 0.12f, 0))
             .Pair(Cyl(0.1f, 0.05f, 8), CHOCOLATE, V(0.26f, 0.1f, 0.2f), V(90, 0, 0))
             .Pair(Cyl(0.1f, 0.05f, 8), CHOCOLATE, V(0.26f, 0.1f, -0.2f), V(90, 0, 0))
-            .Part(Bevel(0.6f, 0.05f, 0.06f, 0.015f), BROWN, V(0.05f, 0.32f, 0), V(0, 0, 28))
-            .Part(Dome(0.09f, 8, 2), BROWN, V(0.3f, 0.46f, 0), V(0, 0, 28))
-            .Part(Knob(0.08f), GREY, V(0.3f, 0.52f, 0));
+            .Part(Bevel(0.6f, 0.05f, 0.06f, 0.015f), BROWN, V(0.05f, 0.3f, 0), V(0, 0, 28))
+            .Part(Cyl(0.03f, 0.3f, 6), CHOCOLATE, V(-0.2f, 0.18f, 0), V(90, 0, 0))
+            .Part(Dome(0.09f, 8, 2), BROWN, V(0.3f, 0.44f, 0), V(0, 0, 28))
+            .Part(Knob(0.08f), GREY, V(0.3f, 0.5f, 0));
         yield return new Kind("wall_torch")
             .Part(Lathe(Profile.Pts(0.04f, 0f, 0.06f, 0.4f, 0.1f, 0.5f), 8), BROWN)
             .Part(Lathe(Profile.Drop(0.12f, 0.26f, 5), 8), ORANGE, V(0, 0.6f, 0))
             .Part(Lathe(Profile.Drop(0.06f, 0.14f, 4), 6), YELLOW, V(0, 0.58f, 0.06f))
-            .Part(Ring(0.065f, 0.02f, 8, 3), GREY, V(0, 0.2f, 0));
+            .Part(Ring(0.06f, 0.02f, 8, 3), GREY, V(0, 0.2f, 0));
         yield return new Kind("castle_banner")
             .Part(Cyl(0.02f, 0.6f, 5), GOLD, V(0, 0.42f, 0), V(0, 0, 90))
-            .Part(Slab(Outline.Poly(-0.24f, 0.4f, 0.24f, 0.4f, 0.24f, -0.3f, 0f, -0.16f, -0.24f, -0.3f), 0.03f, 0f), BLUE)
+            .Part(Slab(Outline.Poly(-0.24f, 0.42f, 0.24f, 0.42f, 0.24f, -0.3f, 0f, -0.16f, -0.24f, -0.3f), 0.03f, 0f), BLUE)
             .Part(Slab(Outline.Regular(4, 0.12f), 0.05f, 0.01f), GOLD, V(0, 0.1f, 0))
             .Pair(Knob(0.04f), GOLD, V(0.31f, 0.42f, 0));
         yield return new Kind("throne")

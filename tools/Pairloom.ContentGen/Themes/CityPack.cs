@@ -21,10 +21,11 @@ internal static class CityPack
             .Part(Cyl(0.07f, 0.04f, 10), GREEN, V(0, 0.4f, 0.1f), V(90, 0, 0))
             .Part(Cyl(0.04f, 0.3f, 6), GREY, V(0, 0.12f, 0));
         yield return new Kind("fire_hydrant")
-            .Part(Lathe(Profile.Pts(0.26f, 0f, 0.26f, 0.06f, 0.18f, 0.08f, 0.18f, 0.48f, 0.22f, 0.5f, 0.2f, 0.56f), 10), RED)
-            .Part(Dome(0.18f, 10, 2), RED, V(0, 0.56f, 0))
-            .Pair(Cyl(0.08f, 0.14f, 8), CHERRY, V(0.2f, 0.34f, 0), V(0, 0, 90))
-            .Part(Cyl(0.05f, 0.06f, 6), GOLD, V(0, 0.76f, 0));
+            // Yellow, so that beside the red post box and phone booth it is not one more red drum.
+            .Part(Lathe(Profile.Pts(0.26f, 0f, 0.26f, 0.06f, 0.18f, 0.08f, 0.18f, 0.48f, 0.22f, 0.5f, 0.2f, 0.56f), 10), YELLOW)
+            .Part(Dome(0.18f, 10, 2), YELLOW, V(0, 0.56f, 0))
+            .Pair(Cyl(0.08f, 0.14f, 8), SILVER, V(0.2f, 0.34f, 0), V(0, 0, 90))
+            .Part(Cyl(0.05f, 0.06f, 6), RED, V(0, 0.76f, 0));
         yield return new Kind("street_lamp")
             .Part(Cyl(0.035f, 0.9f, 6), CHARCOAL, V(0, 0.45f, 0))
             .Part(Cyl(0.12f, 0.06f, 8), CHARCOAL, V(0, 0.03f, 0))
@@ -38,7 +39,8 @@ internal static class CityPack
         yield return new Kind("park_bench")
             .PartAt(Bevel(0.9f, 0.04f, 0.1f, 0.01f), WOOD, V(0, 0.3f, 0.1f), V(0, 0.3f, -0.03f), V(0, 0.55f, -0.14f), V(0, 0.45f, -0.14f))
             .Pair(Box(0.05f, 0.3f, 0.06f), CHARCOAL, V(0.38f, 0.15f, 0.1f))
-            .Pair(Box(0.05f, 0.6f, 0.06f), CHARCOAL, V(0.38f, 0.3f, -0.12f));
+            .Pair(Box(0.05f, 0.6f, 0.06f), CHARCOAL, V(0.38f, 0.3f, -0.12f))
+            .Pair(Box(0.05f, 0.04f, 0.3f), CHARCOAL, V(0.38f, 0.265f, -0.01f));
         yield return new Kind("post_box")
             .Part(Cyl(0.24f, 0.7f, 12), RED, V(0, 0.35f, 0))
             .Part(Dome(0.26f, 12, 2), RED, V(0, 0.7f, 0), scale: V(1, 0.5f, 1))

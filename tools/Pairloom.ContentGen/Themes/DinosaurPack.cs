@@ -42,7 +42,7 @@ internal static class DinosaurPack
             .Part(Cone(0.05f, 0.3f, 6), VIOLET, V(0, 0.04f, 0.36f), V(90, 0, 0))
             .Part(Slab(Outline.Poly(0f, 0f, -0.22f, 0.05f, 0f, 0.1f), 0.02f, 0f), ORANGE, V(0, 0.08f, 0.22f), V(0, 90, 0));
         yield return new Kind("dino_footprint")
-            .Part(Slab(Outline.SmoothClosed(2, 0f, -0.45f, 0.18f, -0.3f, 0.2f, 0f, 0.42f, 0.38f, 0.3f, 0.42f, 0.1f, 0.12f, 0.06f, 0.46f, -0.06f, 0.46f, -0.1f, 0.12f, -0.3f, 0.42f, -0.42f, 0.38f, -0.2f, 0f, -0.18f, -0.3f), 0.12f, 0.04f), BROWN);
+            .Part(Slab(Outline.SmoothClosed(2, 0f, -0.45f, 0.18f, -0.3f, 0.2f, 0f, 0.42f, 0.38f, 0.3f, 0.42f, 0.1f, 0.12f, 0.06f, 0.46f, -0.06f, 0.46f, -0.1f, 0.12f, -0.3f, 0.42f, -0.42f, 0.38f, -0.2f, 0f, -0.18f, -0.3f), 0.1f, 0.04f), BROWN, rot: V(90, 0, 0));
         yield return new Kind("t_rex")
             .Part(Pill(0.18f, 0.6f, 10, 2), RED, V(0, 0.45f, 0), V(0, 0, -55))
             .Part(RoundBox(0.36f, 0.22f, 0.24f, 0.06f), RED, V(0.3f, 0.72f, 0))
@@ -55,7 +55,7 @@ internal static class DinosaurPack
             .Part(Cone(0.5f, 0.55f, 10, 0.18f), BROWN, V(0, 0.27f, 0))
             .Part(Dome(0.18f, 10, 2), ORANGE, V(0, 0.54f, 0), scale: V(1, 0.5f, 1))
             .Part(Slab(Outline.Taper(u => P(0.05f * MathF.Sin(u * 5f), -0.3f * u), u => 0.1f * (1f - 0.6f * u), 5), 0.04f, 0f), ORANGE, V(0.12f, 0.52f, 0.2f), V(-30, 0, 0))
-            .Part(Ball(0.14f, 8, 4), SILVER, V(0.05f, 0.78f, 0))
-            .Part(Ball(0.1f, 8, 4), SILVER, V(-0.1f, 0.9f, 0));
+            .Part(Ball(0.14f, 8, 4), SILVER, V(0.05f, 0.74f, 0))
+            .Part(Ball(0.1f, 8, 4), SILVER, V(-0.09f, 0.86f, 0));
     }
 }

@@ -34,8 +34,8 @@ internal static class DoctorPack
             .Part(Slab(Outline.Arc(0.06f, 0.09f, 200f, 340f, 5), 0.02f, 0f), PINK, V(0, 0.42f, 0.29f));
         yield return new Kind("stethoscope")
             .Part(Slab(Outline.Stroke(0.04f, Outline.ArcPath(P(0f, 0f), 0.3f, 20f, 160f, 8)), 0.04f, 0f), SLATE, V(0, 0.2f, 0))
-            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.45f), P(0f, -0.2f), P(-0.12f, 0.0f), P(-0.26f, 0.26f)), 0.04f, 0f), SLATE)
-            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.2f), P(0.12f, 0.0f), P(0.26f, 0.26f)), 0.04f, 0f), SLATE)
+            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.45f), P(0f, -0.2f), P(-0.12f, 0.0f), P(-0.282f, 0.303f)), 0.04f, 0f), SLATE)
+            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.2f), P(0.12f, 0.0f), P(0.282f, 0.303f)), 0.04f, 0f), SLATE)
             .Part(Cyl(0.12f, 0.06f, 12), SILVER, V(0, -0.5f, 0), V(90, 0, 0))
             .Pair(Knob(0.04f), CHARCOAL, V(0.28f, 0.32f, 0));
         yield return new Kind("toothbrush")

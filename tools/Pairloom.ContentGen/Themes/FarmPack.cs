@@ -20,25 +20,31 @@ internal static class FarmPack
             .Part(Cyl(0.03f, 0.2f, 5), CHARCOAL, V(0.22f, 0.52f, 0));
         yield return new Kind("red_barn")
             .Part(Box(0.7f, 0.46f, 0.5f), RED, V(0, 0.23f, 0))
-            .Part(Slab(Outline.Poly(-0.4f, 0f, 0.4f, 0f, 0.24f, 0.18f, 0f, 0.3f, -0.24f, 0.18f), 0.54f, 0.02f), CHARCOAL, V(0, 0.46f, 0), V(0, 90, 0), V(1, 1, 1.35f))
+            .Part(Slab(Outline.Poly(-0.4f, 0f, 0.4f, 0f, 0.24f, 0.18f, 0f, 0.3f, -0.24f, 0.18f), 0.54f, 0.02f), CHARCOAL, V(0, 0.455f, 0), V(0, 90, 0), V(1, 1, 1.35f))
             .Part(Box(0.26f, 0.32f, 0.02f), WHITE, V(0, 0.16f, 0.255f))
             .Part(Box(0.02f, 0.4f, 0.025f), WHITE, V(0, 0.16f, 0.26f), V(0, 0, 38));
         yield return new Kind("hay_bale")
             .Part(Cyl(0.38f, 0.5f, 14), SAND, rot: V(0, 0, 90))
-            .PartAt(Ring(0.38f, 0.02f, 14, 3), TAN, V(0.12f, 0, 0), V(-0.12f, 0, 0))
+            // Twine rings turned with the bale, on its own seams (same segments), so they hug it all round.
+            .Part(Ring(0.38f, 0.022f, 14, 3), TAN, V(0.12f, 0, 0), V(0, 0, 90))
+            .Part(Ring(0.38f, 0.022f, 14, 3), TAN, V(-0.12f, 0, 0), V(0, 0, 90))
             .Part(Cyl(0.2f, 0.51f, 10), GOLD, rot: V(0, 0, 90));
         yield return new Kind("milk_churn")
             .Part(Lathe(Profile.Pts(0.24f, 0f, 0.26f, 0.05f, 0.26f, 0.42f, 0.14f, 0.56f, 0.14f, 0.66f, 0.18f, 0.7f)), SILVER)
             .Part(Cyl(0.16f, 0.06f, 10), GREY, V(0, 0.73f, 0))
             .Pair(Ring(0.06f, 0.02f, 8, 3), GREY, V(0.17f, 0.56f, 0), V(90, 0, 0))
             .Part(Ring(0.26f, 0.025f, 12, 3), GREY, V(0, 0.25f, 0));
+        // Eyes sit forward on the head, flattened, so the far one never pokes out past the head's outline.
+        var head = V(0.28f, 0.3f, 0);
+        var eye = System.Numerics.Vector3.Normalize(V(0.6f, 0.35f, 0.55f));
         yield return new Kind("hen")
             .Part(Ball(0.3f, 10, 5), WHITE, scale: V(1.2f, 1, 0.9f))
-            .Part(Knob(0.16f), WHITE, V(0.28f, 0.3f, 0))
+            .Part(Knob(0.16f), WHITE, head)
             .Part(Cone(0.05f, 0.1f, 6), ORANGE, V(0.45f, 0.3f, 0), V(0, 0, -90))
             .Part(Slab(Outline.Flower(3, 0.08f, 0.4f, 12), 0.03f, 0f), RED, V(0.28f, 0.46f, 0))
-            .Part(Slab(Outline.Leaf(0.34f, 0.18f, 5), 0.06f, 0f), WHITE, V(-0.32f, 0.18f, 0), V(0, 0, 60))
-            .PairZ(Bead(0.025f), BLACK, V(0.36f, 0.34f, 0.12f))
+            .Part(Slab(Outline.Leaf(0.3f, 0.12f, 5), 0.05f, 0f), WHITE, V(-0.351f, 0.261f, 0), V(0, 0, 110))
+            .Part(Slab(Outline.Leaf(0.26f, 0.1f, 5), 0.05f, 0f), SILVER, V(-0.363f, 0.26f, 0), V(0, 0, 130))
+            .PairZ(Bead(0.03f), BLACK, head + eye * 0.155f, Facing(eye), V(1, 0.5f, 1))
             .PairZ(Cyl(0.02f, 0.14f, 4), ORANGE, V(0.05f, -0.3f, 0.1f));
         yield return new Kind("pitchfork")
             .Part(Cyl(0.03f, 0.7f, 6), WOOD, V(0, -0.1f, 0))

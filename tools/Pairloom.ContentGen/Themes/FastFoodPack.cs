@@ -15,14 +15,14 @@ internal static class FastFoodPack
             .Part(Cyl(0.4f, 0.1f, 12), TAN, V(0, 0.05f, 0))
             .Part(Cyl(0.42f, 0.1f, 12), CHOCOLATE, V(0, 0.15f, 0))
             .Part(Box(0.7f, 0.03f, 0.7f), YELLOW, V(0, 0.215f, 0), V(0, 20, 0))
-            .Part(Slab(Outline.Cloud(0.44f, 0.44f, 8, 0.08f, 16), 0.03f, 0f), GREEN, V(0, 0.25f, 0), V(90, 0, 0))
-            .Part(Dome(0.4f, 12, 3), TAN, V(0, 0.27f, 0), scale: V(1, 0.6f, 1))
-            .PartAt(Bead(0.025f), CREAM, V(0.1f, 0.5f, 0.1f), V(-0.12f, 0.49f, 0.05f), V(0f, 0.5f, -0.14f));
+            .Part(Slab(Outline.Cloud(0.44f, 0.44f, 8, 0.08f, 16), 0.03f, 0f), GREEN, V(0, 0.245f, 0), V(90, 0, 0))
+            .Part(Dome(0.4f, 12, 3), TAN, V(0, 0.255f, 0), scale: V(1, 0.6f, 1))
+            .PartAt(Bead(0.025f), CREAM, V(0.1f, 0.485f, 0.1f), V(-0.12f, 0.475f, 0.05f), V(0f, 0.485f, -0.14f));
         var fries = new Kind("fries")
             .Part(Lathe(Profile.Pts(0.2f, 0f, 0.26f, 0.42f), 4).Faceted(), RED, V(0, 0.21f, 0), V(0, 45, 0), V(1, 1, 0.6f))
             .Part(Slab(Outline.Ellipse(0.09f, 0.06f, 8), 0.02f, 0f), YELLOW, V(0, 0.24f, 0.13f));
         foreach (var (x, h, t) in new[] { (-0.14f, 0.7f, 8f), (-0.06f, 0.78f, -4f), (0.02f, 0.74f, 6f), (0.1f, 0.8f, -8f), (0.17f, 0.66f, 10f), (-0.02f, 0.64f, 0f) })
-            fries.Part(Box(0.06f, 0.5f, 0.06f), LEMON, V(x, h - 0.25f, 0.02f * (int)t % 3), V(0, 0, t));
+            fries.Part(Box(0.06f, 0.5f, 0.06f), LEMON, V(x, h - 0.25f, 0.02f * ((int)t % 3)), V(0, 0, t));
         yield return fries;
         yield return new Kind("hot_dog")
             .Part(Pill(0.13f, 0.8f, 10, 2), TAN, V(0, 0, 0.05f), V(0, 0, 90), V(1, 1, 0.8f))

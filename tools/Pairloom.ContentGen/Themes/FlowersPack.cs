@@ -35,8 +35,9 @@ internal static class FlowersPack
         yield return lavender.Part(Slab(Outline.Leaf(0.3f, 0.07f, 5), 0.03f, 0f), GREEN, V(0.08f, -0.25f, 0), V(0, 0, 60));
         var bluebell = new Kind("bluebell")
             .Part(Slab(Outline.Stroke(0.03f, P(0f, -0.5f), P(0f, 0.1f), P(0.15f, 0.3f), P(0.3f, 0.32f)), 0.03f, 0f), LEAF);
-        foreach (var (x, y) in new[] { (0.05f, 0.05f), (0.14f, 0.22f), (0.3f, 0.26f) })
-            bluebell.Part(Lathe(Profile.Pts(0.09f, 0f, 0.06f, 0.06f, 0.06f, 0.14f, 0f, 0.16f), 6), BLUE, V(x + 0.05f, y - 0.12f, 0));
+        // Each bell hangs with its top tucked under the arching stem.
+        foreach (var (x, y) in new[] { (0.04f, -0.002f), (0.17f, 0.148f), (0.3f, 0.165f) })
+            bluebell.Part(Lathe(Profile.Pts(0.09f, 0f, 0.06f, 0.06f, 0.06f, 0.14f, 0f, 0.16f), 6), BLUE, V(x, y, 0));
         yield return bluebell;
         yield return Stem(new Kind("cherry_blossom")
             .Part(Slab(Outline.Flower(5, 0.42f, 0.55f, 20), 0.05f, 0.015f), ROSE, rot: V(90, 0, 0))

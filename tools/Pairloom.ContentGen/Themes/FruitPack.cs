@@ -28,8 +28,9 @@ internal static class FruitPack
             .Part(Ring(0.4f, 0.015f, 14, 3), PURPLE, rot: V(90, 0, 0), scale: V(0.95f, 1, 1.03f))
             .Part(Cyl(0.02f, 0.14f, 5), BROWN, V(0, 0.46f, 0));
         yield return new Kind("peach")
-            .Part(Ball(0.42f), "#FFA07A")
-            .Part(Ring(0.415f, 0.022f, 14, 3), CORAL, rot: V(90, 0, 0))
+            // The crease runs along a line of the ball's vertices (same segment counts), so it hugs the skin evenly.
+            .Part(Ball(0.42f, 12, 6), "#FFA07A")
+            .Part(Ring(0.41f, 0.028f, 12, 3), CORAL, rot: V(90, 0, 0))
             .Part(Slab(Outline.Leaf(0.34f, 0.16f, 6), 0.03f, 0f), LEAF, V(0.12f, 0.46f, 0.05f), V(0, 0, 20))
             .Part(Cyl(0.02f, 0.1f, 5), BROWN, V(0, 0.44f, 0));
         var kiwi = new Kind("kiwi_half")
@@ -49,8 +50,9 @@ internal static class FruitPack
             .Part(Cyl(0.3f, 0.02f, 12), CREAM, V(0, 0.04f, 0))
             .Part(Cyl(0.015f, 0.5f, 4), MAGENTA, V(0.1f, 0.25f, 0), V(0, 0, -20));
         var grapes = new Kind("grapes");
+        // Packed close enough that every grape presses on a neighbour.
         foreach (var p in new[] { V(-0.26f, 0.3f, 0), V(0, 0.32f, 0.05f), V(0.26f, 0.3f, 0), V(-0.13f, 0.06f, 0.06f), V(0.13f, 0.06f, 0.06f), V(0, -0.18f, 0.04f), V(0f, 0.12f, -0.18f) })
-            grapes.Part(Knob(0.15f), PURPLE, p);
+            grapes.Part(Knob(0.15f), PURPLE, p * 0.85f);
         yield return grapes
             .Part(Cyl(0.025f, 0.2f, 5), BROWN, V(0, 0.5f, 0))
             .Part(Slab(Outline.Leaf(0.3f, 0.14f, 6), 0.025f, 0f), GREEN, V(0.12f, 0.52f, 0), V(0, 0, 20));

@@ -45,7 +45,7 @@ internal static class GamesPack
             .PartAt(Bead(0.035f), BLUE, V(0.38f, 0f, 0.09f))
             .PartAt(Bead(0.035f), YELLOW, V(0.3f, -0.08f, 0.09f));
         var checkers = new Kind("checker_stack");
-        for (var i = 0; i < 3; i++) checkers.Part(Cyl(0.36f, 0.1f, 14), i % 2 == 0 ? RED : BLACK, V(0.02f * i, 0.105f * i, 0));
-        yield return checkers.Part(Ring(0.27f, 0.02f, 12, 3), CHERRY, V(0.04f, 0.27f, 0));
+        for (var i = 0; i < 3; i++) checkers.Part(Cyl(0.36f, 0.1f, 14), i % 2 == 0 ? RED : BLACK, V(0.02f * i, 0.1f * i, 0));
+        yield return checkers.Part(Ring(0.27f, 0.02f, 12, 3), CHERRY, V(0.04f, 0.25f, 0));
     }
 }

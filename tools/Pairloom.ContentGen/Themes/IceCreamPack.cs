@@ -21,13 +21,13 @@ internal static class IceCreamPack
             .Part(Knob(0.06f), CHERRY, V(0.02f, 0.75f, 0));
         yield return new Kind("ice_lolly")
             .Part(Slab(Outline.RoundRect(0.4f, 0.7f, 0.18f, 3), 0.16f, 0.05f), RED, V(0, 0.2f, 0))
-            .Part(Slab(Outline.RoundRect(0.42f, 0.12f, 0.04f, 1), 0.17f, 0f), WHITE, V(0, 0.06f, 0))
+            .Part(Slab(Outline.RoundRect(0.412f, 0.16f, 0.04f, 1), 0.18f, 0.03f), WHITE, V(0, 0.1f, 0))
             .Part(Bevel(0.1f, 0.36f, 0.04f, 0.015f), WOOD, V(0, -0.3f, 0));
         yield return new Kind("soft_serve")
             .Part(Cone(0.2f, 0.44f, 10), WAFER, V(0, -0.2f, 0), V(180, 0, 0))
             .Part(Ring(0.18f, 0.08f, 10, 4), WHITE, V(0, 0.06f, 0))
-            .Part(Ring(0.12f, 0.07f, 10, 4), WHITE, V(0, 0.18f, 0))
-            .Part(Cone(0.13f, 0.22f, 10), WHITE, V(0, 0.34f, 0))
+            .Part(Ring(0.12f, 0.07f, 10, 4), WHITE, V(0, 0.14f, 0))
+            .Part(Cone(0.13f, 0.22f, 10), WHITE, V(0, 0.3f, 0))
             .Part(Slab(Outline.RoundRect(0.06f, 0.24f, 0.02f, 1), 0.03f, 0f), CHOCOLATE, V(0.1f, 0.2f, 0.05f), V(0, 0, -25));
         yield return new Kind("ice_cream_sandwich")
             .Part(RoundBox(0.8f, 0.1f, 0.44f, 0.04f), CHOCOLATE, V(0, 0.14f, 0))

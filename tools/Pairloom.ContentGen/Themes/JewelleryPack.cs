@@ -23,7 +23,7 @@ internal static class JewelleryPack
         }
 
         yield return necklace.Part(Slab(Outline.Heart(0.24f, 14), 0.06f, 0.02f), PINK, V(0, -0.32f, 0))
-            .Part(Slab(Outline.Stroke(0.015f, Outline.ArcPath(P(0f, 0.2f), 0.4f, 20f, 160f, 8)), 0.015f, 0f), GOLD);
+            .Part(Slab(Outline.Stroke(0.015f, Outline.ArcPath(P(0f, 0.2f), 0.4f, -18f, 198f, 8)), 0.015f, 0f), GOLD);
         var bracelet = new Kind("charm_bracelet").Part(Ring(0.34f, 0.03f, 14, 3), SILVER);
         foreach (var (a, c) in new[] { (0f, RED), (1.6f, BLUE), (3.2f, GREEN), (4.8f, YELLOW) })
             bracelet.Part(Knob(0.07f), c, V(0.36f * MathF.Cos(a), -0.06f, 0.36f * MathF.Sin(a)));
@@ -41,7 +41,11 @@ internal static class JewelleryPack
         yield return new Kind("flower_brooch")
             .Part(Slab(Outline.Flower(5, 0.4f, 0.5f, 25), 0.08f, 0.03f), LILAC)
             .Part(Gem(0.13f, 0.06f, 0.07f, 0.08f, 8), AMBER, V(0, 0, 0.04f), V(90, 0, 0))
-            .Around(Bead(0.04f), GOLD, 5, 0.2f, 0f, startDegrees: 36f, scale: V(1, 1, 1));
+            .PartAt(Bead(0.04f), GOLD, [.. Enumerable.Range(0, 5).Select(i =>
+            {
+                var a = (36f + 72f * i) * MathF.PI / 180f;
+                return V(0.2f * MathF.Cos(a), 0.2f * MathF.Sin(a), 0.045f);
+            })]);
         yield return new Kind("wristwatch")
             .Part(Cyl(0.22f, 0.1f, 14), GOLD, rot: V(90, 0, 0))
             .Part(Cyl(0.18f, 0.02f, 14), WHITE, V(0, 0, 0.05f), V(90, 0, 0))
@@ -49,11 +53,12 @@ internal static class JewelleryPack
             .Part(Box(0.02f, 0.12f, 0.02f), BLACK, V(0, 0.05f, 0.065f))
             .Part(Box(0.09f, 0.02f, 0.02f), BLACK, V(0.04f, 0, 0.065f));
         yield return new Kind("drop_earrings")
-            .Part(Lathe(Profile.Drop(0.12f, 0.22f, 5), 6).Faceted(), GREEN, V(-0.15f, -0.1f, 0), V(180, 0, 0))
-            .Part(Lathe(Profile.Drop(0.12f, 0.22f, 5), 6).Faceted(), GREEN, V(0.15f, -0.05f, 0.05f), V(180, 0, 0))
-            .Part(Ring(0.06f, 0.015f, 8, 3), GOLD, V(-0.15f, 0.2f, 0), V(90, 0, 0))
-            .Part(Ring(0.06f, 0.015f, 8, 3), GOLD, V(0.15f, 0.25f, 0.05f), V(90, 0, 0))
-            .Part(Bead(0.035f), GOLD, V(-0.15f, 0.12f, 0))
-            .Part(Bead(0.035f), GOLD, V(0.15f, 0.17f, 0.05f));
+            // The pair lies with the drops touching, each hung from its bead and hoop.
+            .Part(Lathe(Profile.Drop(0.12f, 0.22f, 5), 6).Faceted(), GREEN, V(-0.105f, -0.1f, 0), V(180, 0, 0))
+            .Part(Lathe(Profile.Drop(0.12f, 0.22f, 5), 6).Faceted(), GREEN, V(0.105f, -0.1f, 0), V(180, 0, 0))
+            .Part(Ring(0.06f, 0.015f, 8, 3), GOLD, V(-0.105f, 0.13f, 0), V(90, 0, 0))
+            .Part(Ring(0.06f, 0.015f, 8, 3), GOLD, V(0.105f, 0.13f, 0), V(90, 0, 30))
+            .Part(Bead(0.035f), GOLD, V(-0.105f, 0.04f, 0))
+            .Part(Bead(0.035f), GOLD, V(0.105f, 0.04f, 0));
     }
 }

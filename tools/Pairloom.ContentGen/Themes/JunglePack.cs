@@ -40,10 +40,11 @@ internal static class JunglePack
             .PairZ(Cyl(0.015f, 0.08f, 4), BROWN, V(0.28f, 1.1f, 0.04f));
         var snake = new Kind("coiled_snake")
             .Part(Ring(0.28f, 0.09f, 12, 5), LIME)
-            .Part(Ring(0.18f, 0.08f, 10, 4), GREEN, V(0, 0.14f, 0));
-        yield return snake.Part(Knob(0.11f), LIME, V(0.05f, 0.32f, 0.12f), scale: V(1.2f, 0.8f, 1.3f))
-            .Pair(Bead(0.025f), BLACK, V(0.1f, 0.37f, 0.2f))
-            .Part(Slab(Outline.Poly(0f, 0f, 0.02f, 0.1f, 0f, 0.08f, -0.02f, 0.1f), 0.01f, 0f), RED, V(0.05f, 0.3f, 0.26f), V(90, 0, 0));
+            .Part(Ring(0.18f, 0.08f, 10, 4), GREEN, V(0, 0.1f, 0));
+        // The head rests on the top coil, eyes on its surface and the tongue out of its front.
+        yield return snake.Part(Knob(0.11f), LIME, V(0, 0.2f, 0.14f), scale: V(1.2f, 0.8f, 1.3f))
+            .Pair(Bead(0.025f), BLACK, V(0.06f, 0.26f, 0.22f))
+            .Part(Slab(Outline.Poly(0f, 0f, 0.02f, 0.1f, 0f, 0.08f, -0.02f, 0.1f), 0.01f, 0f), RED, V(0, 0.18f, 0.27f), V(90, 0, 0));
         yield return new Kind("palm_tree")
             .Part(Lathe(Profile.Pts(0.08f, 0f, 0.06f, 0.7f), 8), WOOD, V(0.05f, 0, 0), V(0, 0, 8))
             .Around(Slab(Outline.Leaf(0.5f, 0.14f, 6, 0.7f), 0.03f, 0f), GREEN, 5, 0.22f, 0.72f, V(0, 0, -20))
@@ -52,13 +53,13 @@ internal static class JunglePack
             .Part(Ball(0.32f, 10, 5), LILAC, V(0, 0.3f, 0), scale: V(1.3f, 0.9f, 1))
             .Part(RoundBox(0.3f, 0.24f, 0.32f, 0.1f), LILAC, V(0.42f, 0.34f, 0))
             .PairZ(Bead(0.03f), CHARCOAL, V(0.57f, 0.4f, 0.06f))
-            .PairZ(Bead(0.04f), LILAC, V(0.34f, 0.52f, 0.1f))
+            .PairZ(Bead(0.04f), LILAC, V(0.36f, 0.48f, 0.1f))
             .Pair(Cyl(0.07f, 0.16f, 6), LILAC, V(0.22f, 0.06f, 0.14f))
             .Pair(Cyl(0.07f, 0.16f, 6), LILAC, V(0.22f, 0.06f, -0.14f));
         yield return new Kind("crocodile")
             .Part(Pill(0.14f, 0.8f, 8, 2), LEAF, V(0, 0.12f, 0), V(0, 0, 90), V(1, 1, 1.3f))
             .Part(Bevel(0.4f, 0.1f, 0.18f, 0.03f), LEAF, V(0.54f, 0.1f, 0))
-            .PairZ(Knob(0.05f), LIME, V(0.42f, 0.22f, 0.06f))
+            .PairZ(Knob(0.05f), LIME, V(0.36f, 0.22f, 0.06f))
             .Part(Cone(0.1f, 0.4f, 6), LEAF, V(-0.56f, 0.1f, 0), V(0, 0, 90))
             .Pair(Cyl(0.04f, 0.12f, 5), FOREST, V(0.2f, 0.02f, 0.16f))
             .Pair(Cyl(0.04f, 0.12f, 5), FOREST, V(0.2f, 0.02f, -0.16f));

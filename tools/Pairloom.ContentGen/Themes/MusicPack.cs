@@ -17,25 +17,32 @@ internal static class MusicPack
             .Part(Box(0.08f, 0.5f, 0.05f), CHOCOLATE, V(0, 0.42f, 0.03f))
             .Part(Bevel(0.14f, 0.14f, 0.06f, 0.02f), CHOCOLATE, V(0, 0.72f, 0.03f))
             .Part(Box(0.14f, 0.04f, 0.04f), BLACK, V(0, -0.32f, 0.08f));
+        // The skin is a thin disc well above the shell's own top, so the two never fight for the same depth.
         yield return new Kind("snare_drum")
-            .Part(Cyl(0.4f, 0.34f, 14), RED)
+            .Part(Cyl(0.4f, 0.3f, 14), RED)
             .PartAt(Ring(0.4f, 0.03f, 14, 3), SILVER, V(0, 0.17f, 0), V(0, -0.17f, 0))
-            .Part(Cyl(0.38f, 0.345f, 14), WHITE)
-            .Part(Pill(0.025f, 0.6f, 5, 1), WOOD, V(0.1f, 0.3f, 0.05f), V(0, 20, 70))
-            .Part(Pill(0.025f, 0.6f, 5, 1), WOOD, V(-0.05f, 0.3f, 0.1f), V(0, -30, 75));
+            .Part(Cyl(0.39f, 0.04f, 14), WHITE, V(0, 0.16f, 0))
+            .Part(Pill(0.025f, 0.6f, 5, 1), WOOD, V(0.02f, 0.2f, 0.02f), V(0, 25, 90))
+            .Part(Pill(0.025f, 0.6f, 5, 1), WOOD, V(-0.02f, 0.2f, 0.04f), V(0, -35, 90));
         yield return new Kind("trumpet")
             .Part(Lathe(Profile.Pts(0.04f, 0f, 0.06f, 0.2f, 0.12f, 0.3f, 0.24f, 0.36f, 0.2f, 0.36f, 0f, 0.32f), 12), GOLD, V(0.2f, 0, 0), V(0, 0, -90))
             .Part(Cyl(0.04f, 0.5f, 8), GOLD, V(-0.05f, 0, 0), V(0, 0, 90))
             .Part(Cyl(0.04f, 0.4f, 8), GOLD, V(0f, 0.16f, 0), V(0, 0, 90))
             .PartAt(Cyl(0.045f, 0.22f, 8), BRONZE, V(-0.05f, 0.08f, 0), V(0.05f, 0.08f, 0), V(0.15f, 0.08f, 0))
             .Part(Cone(0.05f, 0.1f, 8, 0.02f), BRONZE, V(-0.34f, 0, 0), V(0, 0, 90));
-        yield return new Kind("maracas")
-            .Part(Ball(0.22f, 10, 5), MAGENTA, V(-0.16f, 0.22f, 0), scale: V(1, 1.15f, 1))
-            .Part(Cyl(0.04f, 0.42f, 6), WOOD, V(-0.12f, -0.14f, 0), V(0, 0, -10))
-            .Part(Ball(0.22f, 10, 5), LIME, V(0.2f, 0.18f, 0.1f), scale: V(1, 1.15f, 1))
-            .Part(Cyl(0.04f, 0.42f, 6), WOOD, V(0.16f, -0.18f, 0.05f), V(0, 0, 12))
-            .Part(Ring(0.18f, 0.03f, 10, 3), YELLOW, V(-0.16f, 0.22f, 0), V(90, 0, 0))
-            .Part(Ring(0.18f, 0.03f, 10, 3), ORANGE, V(0.2f, 0.18f, 0.1f), V(90, 0, 0));
+        // Each rattle is three bands of one lathe, the middle one another colour, so the stripe fits the ball exactly.
+        var maracas = new Kind("maracas");
+        foreach (var (at, tilt, body, band) in new[] { (V(-0.16f, 0.22f, 0), -10f, MAGENTA, YELLOW), (V(0.2f, 0.18f, 0.1f), 12f, LIME, ORANGE) })
+        {
+            var turn = V(0, 0, tilt);
+            maracas.Part(Lathe(Profile.Zone(0.22f, -90f, -15f, 3), 9), body, at, turn, V(1, 1.15f, 1))
+                .Part(Lathe(Profile.Zone(0.22f, -15f, 15f, 2), 9), band, at, turn, V(1, 1.15f, 1))
+                .Part(Lathe(Profile.Zone(0.22f, 15f, 90f, 3), 9), body, at, turn, V(1, 1.15f, 1));
+            var down = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitY, Pairloom.Engine.TemplatePart.EulerToQuaternion(turn));
+            maracas.Part(Cyl(0.04f, 0.42f, 6), WOOD, at + down * 0.4f, turn);
+        }
+
+        yield return maracas;
         yield return new Kind("music_note")
             .Part(Ball(0.16f, 10, 5), BLACK, V(-0.1f, -0.38f, 0), V(0, 0, 25), V(1.35f, 1, 0.7f))
             .Part(Box(0.06f, 0.82f, 0.08f), BLACK, V(0.08f, 0.02f, 0))

@@ -13,9 +13,10 @@ internal static class PartyPack
     {
         yield return new Kind("party_popper")
             .Part(Cone(0.2f, 0.5f, 10), GOLD, V(0, -0.1f, 0), V(180, 0, 0))
-            .Part(Slab(Outline.Taper(u => P(0.3f * u, 0.5f * u), u => 0.04f, 6), 0.02f, 0f), MAGENTA, V(0, 0.15f, 0))
-            .Part(Slab(Outline.Taper(u => P(-0.25f * u, 0.55f * u), u => 0.04f, 6), 0.02f, 0f), CYAN, V(0, 0.15f, 0))
-            .PartAt(Bead(0.04f), LIME, V(0.05f, 0.6f, 0), V(-0.12f, 0.45f, 0.05f), V(0.2f, 0.42f, 0.03f));
+            .Part(Slab(Outline.Taper(u => P(0.3f * u, 0.53f * u), u => 0.04f, 6), 0.02f, 0f), MAGENTA, V(0, 0.12f, 0))
+            .Part(Slab(Outline.Taper(u => P(-0.25f * u, 0.58f * u), u => 0.04f, 6), 0.02f, 0f), CYAN, V(0, 0.12f, 0))
+            // Confetti caught on the streamers.
+            .PartAt(Bead(0.04f), LIME, V(0.3f, 0.65f, 0), V(-0.25f, 0.7f, 0), V(0.14f, 0.37f, 0));
         yield return new Kind("hat_box")
             .Part(Cyl(0.4f, 0.4f, 14), SKY, V(0, 0.2f, 0))
             .Part(Cyl(0.42f, 0.08f, 14), BLUE, V(0, 0.42f, 0))
@@ -40,8 +41,9 @@ internal static class PartyPack
             .Part(Ball(0.2f, 10, 5), RED, V(-0.18f, 0.3f, 0), scale: V(1, 1.2f, 1))
             .Part(Ball(0.2f, 10, 5), YELLOW, V(0.18f, 0.34f, 0.02f), scale: V(1, 1.2f, 1))
             .Part(Ball(0.2f, 10, 5), BLUE, V(0f, 0.48f, -0.12f), scale: V(1, 1.2f, 1))
-            .Part(Cyl(0.008f, 0.6f, 3), CHARCOAL, V(-0.08f, -0.15f, 0), V(0, 0, -15))
-            .Part(Cyl(0.008f, 0.6f, 3), CHARCOAL, V(0.08f, -0.13f, 0), V(0, 0, 15));
+            .Part(String(V(-0.18f, 0.08f, 0)), CHARCOAL, Middle(V(-0.18f, 0.08f, 0)), Facing(V(-0.18f, 0.08f, 0) - KNOT))
+            .Part(String(V(0.18f, 0.12f, 0.02f)), CHARCOAL, Middle(V(0.18f, 0.12f, 0.02f)), Facing(V(0.18f, 0.12f, 0.02f) - KNOT))
+            .Part(String(V(0f, 0.26f, -0.12f)), CHARCOAL, Middle(V(0f, 0.26f, -0.12f)), Facing(V(0f, 0.26f, -0.12f) - KNOT));
         yield return new Kind("disco_ball")
             .Part(Ball(0.42f, 12, 7).Faceted(), SILVER)
             .Part(Cyl(0.05f, 0.08f, 6), GREY, V(0, 0.45f, 0))
@@ -56,4 +58,11 @@ internal static class PartyPack
         yield return sparkler.Part(Slab(Outline.Star(8, 0.3f, 0.1f), 0.05f, 0.01f), YELLOW, V(0, 0.42f, 0))
             .Part(Slab(Outline.Star(8, 0.18f, 0.08f), 0.07f, 0f), ORANGE, V(0, 0.42f, 0), V(0, 0, 22));
     }
+
+    // The balloon trio's strings meet in one knot below, each running up into the bottom of its balloon.
+    private static readonly System.Numerics.Vector3 KNOT = V(0, -0.36f, 0);
+
+    private static Pairloom.Engine.MeshRecipe String(System.Numerics.Vector3 end) => Cyl(0.008f, System.Numerics.Vector3.Distance(end, KNOT), 3);
+
+    private static System.Numerics.Vector3 Middle(System.Numerics.Vector3 end) => (end + KNOT) / 2f;
 }

@@ -23,7 +23,7 @@ internal static class PetsPack
             .Part(Knob(0.18f), GREY, V(0, 0.7f, 0.02f))
             .Pair(Cone(0.07f, 0.14f, 4), GREY, V(0.1f, 0.86f, 0), V(0, 0, -15))
             .Pair(Bead(0.03f), LIME, V(0.07f, 0.72f, 0.16f))
-            .Part(Slab(Outline.Stroke(0.06f, P(0f, 0f), P(0.15f, 0.05f), P(0.25f, 0.2f), P(0.2f, 0.35f)), 0.06f, 0f), GREY, V(0.18f, 0.05f, -0.15f));
+            .Part(Slab(Outline.Stroke(0.06f, P(0f, 0f), P(0.15f, 0.05f), P(0.25f, 0.2f), P(0.2f, 0.35f)), 0.06f, 0f), GREY, V(0.1f, 0.1f, -0.12f));
         yield return new Kind("bunny")
             .Part(Ball(0.28f, 10, 5), WHITE, V(0, 0.25f, 0), scale: V(1, 0.95f, 1.1f))
             .Part(Knob(0.18f), WHITE, V(0, 0.55f, 0.18f))
@@ -48,10 +48,11 @@ internal static class PetsPack
             .Pair(Knob(0.13f), CREAM, V(0.36f, -0.08f, 0));
         yield return new Kind("pet_bowl")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.44f, 0f, 0.36f, 0.22f, 0.3f, 0.22f, 0.28f, 0.06f, 0f, 0.06f), 14), RED)
-            .PartAt(Knob(0.06f), BROWN, V(0.05f, 0.14f, 0), V(-0.1f, 0.14f, 0.08f), V(0.1f, 0.14f, -0.1f), V(-0.06f, 0.13f, -0.12f))
+            .PartAt(Knob(0.06f), BROWN, V(0.05f, 0.1f, 0), V(-0.1f, 0.1f, 0.08f), V(0.1f, 0.1f, -0.1f), V(-0.06f, 0.1f, -0.12f))
             .Part(Slab(Outline.Regular(5, 0.06f), 0.02f, 0f), WHITE, V(0, 0.12f, 0.4f), V(-20, 0, 0));
-        var yarn = new Kind("yarn_ball").Part(Ball(0.36f), MAGENTA);
-        for (var i = 0; i < 3; i++) yarn.Part(Ring(0.365f, 0.015f, 12, 3), PINK, rot: V(60 * i, 30 * i, 20));
-        yield return yarn.Part(Slab(Outline.Stroke(0.03f, P(0f, 0f), P(0.2f, -0.05f), P(0.35f, 0.08f), P(0.5f, 0f)), 0.03f, 0f), PINK, V(0.3f, -0.3f, 0));
+        // Wraps thick enough and sunk enough to lie on the ball's facets everywhere; the loose end starts inside it.
+        var yarn = new Kind("yarn_ball").Part(Ball(0.36f, 12, 6), MAGENTA);
+        for (var i = 0; i < 3; i++) yarn.Part(Ring(0.35f, 0.025f, 12, 3), PINK, rot: V(60 * i, 30 * i, 20));
+        yield return yarn.Part(Slab(Outline.Stroke(0.03f, P(0f, 0f), P(0.2f, -0.05f), P(0.35f, 0.08f), P(0.5f, 0f)), 0.03f, 0f), PINK, V(0.22f, -0.26f, 0));
     }
 }

@@ -21,10 +21,11 @@ internal static class PiratePack
             .Part(Dome(0.3f, 12, 3), BLACK, scale: V(1, 0.8f, 1))
             .Part(Slab(Outline.SmoothClosed(2, 0f, 0.32f, 0.52f, 0.2f, 0.48f, -0.08f, 0f, 0.04f, -0.48f, -0.08f, -0.52f, 0.2f), 0.05f, 0.015f), BLACK, V(0, 0.1f, 0.12f), V(-15, 0, 0))
             .Part(Ring(0.3f, 0.025f, 12, 3), GOLD, V(0, 0.02f, 0))
-            .Part(Ball(0.07f, 8, 4), WHITE, V(0, 0.26f, 0.3f), scale: V(1, 1, 0.5f))
-            .Pair(Box(0.12f, 0.025f, 0.02f), WHITE, V(0.03f, 0.15f, 0.3f), V(0, 0, 35));
+            // Skull and bones on the face of the tilted front brim.
+            .Part(Ball(0.07f, 8, 4), WHITE, V(0, 0.24f, 0.108f), V(-15, 0, 0), V(1, 1, 0.5f))
+            .Pair(Box(0.12f, 0.025f, 0.02f), WHITE, V(0.03f, 0.15f, 0.135f), V(-15, 0, 35));
         yield return new Kind("anchor")
-            .Part(Box(0.08f, 0.7f, 0.08f), SLATE, V(0, 0.05f, 0))
+            .Part(Box(0.08f, 0.76f, 0.08f), SLATE, V(0, 0.02f, 0))
             .Part(Slab(Outline.Stroke(0.08f, Outline.ArcPath(P(0f, 0f), 0.34f, 190f, 350f, 8)), 0.08f, 0.02f), SLATE, V(0, -0.02f, 0))
             .Pair(Cone(0.07f, 0.14f, 4), SLATE, V(0.34f, -0.02f, 0), V(0, 0, 20))
             .Part(Box(0.36f, 0.07f, 0.07f), SLATE, V(0, 0.26f, 0))
@@ -49,10 +50,11 @@ internal static class PiratePack
         yield return new Kind("cannon")
             .Part(Lathe(Profile.Pts(0.16f, 0f, 0.12f, 0.6f, 0.14f, 0.62f, 0.14f, 0.68f), 10), CHARCOAL, V(-0.25f, 0.28f, 0), V(0, 0, -75))
             .Part(Knob(0.14f), CHARCOAL, V(-0.28f, 0.26f, 0))
-            .Pair(Cyl(0.16f, 0.06f, 10), BROWN, V(0f, 0.16f, 0.2f), V(90, 0, 0))
+            .Pair(Cyl(0.16f, 0.06f, 10), BROWN, V(0f, 0.16f, 0.18f), V(90, 0, 0))
             .Part(Bevel(0.5f, 0.12f, 0.32f, 0.02f), WOOD, V(0, 0.12f, 0));
         var coins = new Kind("coin_stack");
-        for (var i = 0; i < 5; i++) coins.Part(Cyl(0.3f, 0.08f, 12), i % 2 == 0 ? GOLD : AMBER, V(0.03f * (i % 3 - 1), 0.085f * i, 0.02f * (i % 2)));
-        yield return coins.Part(Cyl(0.3f, 0.08f, 12), GOLD, V(0.42f, 0.08f, 0), V(0, 0, 70));
+        for (var i = 0; i < 5; i++) coins.Part(Cyl(0.3f, 0.08f, 12), i % 2 == 0 ? GOLD : AMBER, V(0.03f * (i % 3 - 1), 0.075f * i, 0.02f * (i % 2)));
+        // One more coin leans on the stack, its foot on the ground.
+        yield return coins.Part(Cyl(0.3f, 0.08f, 12), GOLD, V(0.38f, 0.206f, 0), V(0, 0, -55));
     }
 }

@@ -23,9 +23,10 @@ internal static class RetroTechPack
             .Part(Box(0.07f, 0.14f, 0.075f), CHARCOAL, V(0.08f, 0.25f, 0));
         yield return new Kind("rotary_phone")
             .Part(Lathe(Profile.Pts(0.34f, 0f, 0.3f, 0.28f, 0.2f, 0.34f), 10), RED, scale: V(1.1f, 1, 0.9f))
-            .Part(Cyl(0.16f, 0.04f, 12), WHITE, V(0, 0.2f, 0.2f), V(60, 0, 0))
-            .Part(Pill(0.06f, 0.74f, 8, 2), CHERRY, V(0, 0.42f, 0), V(0, 0, 90))
-            .Pair(Ball(0.1f, 8, 4), CHERRY, V(0.34f, 0.4f, 0), scale: V(1, 0.7f, 1));
+            // The dial lies against the front wall; the handset rests on the top.
+            .Part(Cyl(0.12f, 0.04f, 12), WHITE, V(0, 0.16f, 0.27f), V(80, 0, 0))
+            .Part(Pill(0.06f, 0.74f, 8, 2), CHERRY, V(0, 0.39f, 0), V(0, 0, 90))
+            .Pair(Ball(0.1f, 8, 4), CHERRY, V(0.34f, 0.37f, 0), scale: V(1, 0.7f, 1));
         yield return new Kind("transistor_radio")
             .Part(RoundBox(0.76f, 0.46f, 0.22f, 0.06f), TEAL)
             .Part(Cyl(0.16f, 0.02f, 12), CREAM, V(-0.16f, -0.02f, 0.11f), V(90, 0, 0))

@@ -19,11 +19,12 @@ internal static class RobotsPack
             .Part(Knob(0.05f), RED, V(0, 0.48f, 0))
             .Pair(Cyl(0.06f, 0.08f, 8), GREY, V(0.33f, 0, 0), V(0, 0, 90));
         yield return new Kind("ball_robot")
-            .Part(Ball(0.38f), WHITE)
-            .Part(Ring(0.38f, 0.03f, 14, 3), ORANGE)
+            // The belt runs along the ball's own equator vertices (same segment count), so it hugs it evenly.
+            .Part(Ball(0.38f, 12, 6), WHITE)
+            .Part(Ring(0.375f, 0.03f, 12, 3), ORANGE)
             .Part(Dome(0.2f, 10, 2), WHITE, V(0, 0.36f, 0))
             .Part(Cyl(0.07f, 0.04f, 8), CHARCOAL, V(0, 0.42f, 0.14f), V(70, 0, 0))
-            .Part(Ring(0.16f, 0.03f, 10, 3), ORANGE, V(0, 0, 0.36f), V(90, 0, 0));
+            .Part(Ring(0.16f, 0.03f, 10, 3), ORANGE, V(0, 0, 0.34f), V(90, 0, 0));
         yield return new Kind("battery")
             .Part(Cyl(0.2f, 0.7f, 12), LIME)
             .Part(Cyl(0.205f, 0.24f, 12), CHARCOAL, V(0, -0.24f, 0))
@@ -34,21 +35,22 @@ internal static class RobotsPack
             .Part(Bevel(0.1f, 0.44f, 0.1f, 0.02f), YELLOW, V(0.08f, 0.3f, 0), V(0, 0, -20))
             .Part(Knob(0.08f), CHARCOAL, V(0.16f, 0.52f, 0))
             .Part(Bevel(0.38f, 0.08f, 0.08f, 0.02f), YELLOW, V(0.34f, 0.56f, 0), V(0, 0, 12))
-            .Part(Slab(Outline.Stroke(0.04f, P(0f, 0.08f), P(0.1f, 0.1f), P(0.14f, 0.04f)), 0.05f, 0f), CHARCOAL, V(0.5f, 0.56f, 0))
-            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.08f), P(0.1f, -0.1f), P(0.14f, -0.04f)), 0.05f, 0f), CHARCOAL, V(0.5f, 0.6f, 0));
+            .Part(Slab(Outline.Stroke(0.04f, P(0f, 0.02f), P(0.08f, 0.08f), P(0.16f, 0.1f), P(0.2f, 0.04f)), 0.05f, 0f), CHARCOAL, V(0.48f, 0.594f, 0))
+            .Part(Slab(Outline.Stroke(0.04f, P(0f, -0.02f), P(0.08f, -0.08f), P(0.16f, -0.1f), P(0.2f, -0.04f)), 0.05f, 0f), CHARCOAL, V(0.48f, 0.594f, 0));
         yield return new Kind("tall_robot")
             .Part(Bevel(0.36f, 0.4f, 0.26f, 0.04f), BLUE, V(0, 0.38f, 0))
-            .Part(Bevel(0.26f, 0.2f, 0.22f, 0.03f), BLUE, V(0, 0.7f, 0))
-            .Pair(Bead(0.04f), YELLOW, V(0.06f, 0.72f, 0.11f))
+            .Part(Cyl(0.06f, 0.06f, 8), GREY, V(0, 0.6f, 0))
+            .Part(Bevel(0.26f, 0.2f, 0.22f, 0.03f), BLUE, V(0, 0.69f, 0))
+            .Pair(Bead(0.04f), YELLOW, V(0.06f, 0.71f, 0.11f))
             .Pair(Box(0.1f, 0.2f, 0.12f), GREY, V(0.1f, 0.08f, 0))
-            .Pair(Pill(0.05f, 0.34f, 6, 1), GREY, V(0.24f, 0.36f, 0))
+            .Pair(Pill(0.05f, 0.34f, 6, 1), GREY, V(0.22f, 0.36f, 0))
             .Part(Cyl(0.06f, 0.02f, 8), RED, V(0, 0.42f, 0.135f), V(90, 0, 0));
         var drone = new Kind("drone")
             .Part(RoundBox(0.3f, 0.1f, 0.3f, 0.04f), CHARCOAL)
             .Part(Box(0.9f, 0.04f, 0.06f), GREY, rot: V(0, 45, 0))
             .Part(Box(0.9f, 0.04f, 0.06f), GREY, rot: V(0, -45, 0));
         foreach (var (x, z) in new[] { (0.32f, 0.32f), (-0.32f, 0.32f), (0.32f, -0.32f), (-0.32f, -0.32f) })
-            drone.Part(Cyl(0.14f, 0.015f, 10), RED, V(x, 0.05f, z));
+            drone.Part(Cyl(0.04f, 0.06f, 6), CHARCOAL, V(x, 0.03f, z)).Part(Cyl(0.14f, 0.015f, 10), RED, V(x, 0.06f, z));
         yield return drone.Part(Bead(0.04f), CYAN, V(0, -0.04f, 0.15f));
         var chip = new Kind("microchip")
             .Part(Bevel(0.56f, 0.08f, 0.56f, 0.02f), CHARCOAL)
@@ -66,6 +68,7 @@ internal static class RobotsPack
             .PairZ(Bead(0.03f), CYAN, V(0.46f, 0.52f, 0.06f))
             .Pair(Box(0.05f, 0.22f, 0.05f), GREY, V(0.22f, 0.1f, 0.1f))
             .Pair(Box(0.05f, 0.22f, 0.05f), GREY, V(0.22f, 0.1f, -0.1f))
-            .Part(Cyl(0.02f, 0.2f, 4), GREY, V(-0.36f, 0.45f, 0), V(0, 0, 40));
+            .Part(Cyl(0.02f, 0.24f, 4), GREY, V(-0.34f, 0.44f, 0), V(0, 0, 40))
+            .Part(Bead(0.04f), CYAN, V(-0.417f, 0.532f, 0));
     }
 }

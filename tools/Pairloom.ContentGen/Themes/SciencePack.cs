@@ -14,31 +14,33 @@ internal static class SciencePack
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("conical_flask")
-            .Part(Lathe(Profile.Pts(0.34f, 0f, 0.36f, 0.04f, 0.1f, 0.5f, 0.1f, 0.7f, 0.13f, 0.72f), 12), GLASS)
-            .Part(Cone(0.33f, 0.2f, 12, 0.22f), LIME, V(0, 0.12f, 0), scale: V(1.02f, 1, 1.02f));
+            // Glass is opaque here, so the liquid is the lower band of the flask itself rather than a shape inside it.
+            .Part(Lathe(Profile.Pts(0.34f, 0f, 0.36f, 0.04f, 0.247f, 0.24f), 12), LIME)
+            .Part(Lathe(Profile.Pts(0.247f, 0.24f, 0.1f, 0.5f, 0.1f, 0.7f, 0.13f, 0.72f), 12), GLASS);
         yield return new Kind("test_tube")
             .Part(Pill(0.1f, 0.9f, 8, 3), GLASS, V(0, 0.1f, 0))
-            .Part(Pill(0.102f, 0.4f, 8, 3), MAGENTA, V(0, -0.15f, 0))
-            .Part(Cyl(0.12f, 0.04f, 8), GLASS, V(0, 0.55f, 0))
-            .PartAt(Bead(0.03f), PINK, V(0.03f, 0.12f, 0.06f), V(-0.03f, 0.2f, 0.05f));
+            .Part(Pill(0.106f, 0.4f, 8, 3), MAGENTA, V(0, -0.15f, 0))
+            .Part(Cyl(0.12f, 0.04f, 8), GLASS, V(0, 0.55f, 0));
         yield return new Kind("atom")
             .Part(Knob(0.12f), RED)
             .Part(Ring(0.4f, 0.025f, 14, 3), SKY, rot: V(90, 0, 0))
             .Part(Ring(0.4f, 0.025f, 14, 3), SKY, rot: V(90, 60, 0))
             .Part(Ring(0.4f, 0.025f, 14, 3), SKY, rot: V(90, -60, 0))
-            .PartAt(Bead(0.05f), BLUE, V(0, 0.4f, 0), V(0.35f, -0.2f, 0.0f));
+            .PartAt(Bead(0.05f), BLUE, V(0, 0.4f, 0), V(0.35f, -0.2f, 0.0f))
+            // All three orbits cross on the vertical axis: a thin axle there holds the nucleus in the middle.
+            .Part(Cyl(0.015f, 0.8f, 4), SKY);
         yield return new Kind("magnifying_glass")
             .Part(Ring(0.26f, 0.05f, 14, 4), BLACK, V(0.08f, 0.18f, 0), V(90, 0, 0))
             .Part(Cyl(0.25f, 0.02f, 12), "#BFEFFF", V(0.08f, 0.18f, 0), V(90, 0, 0))
-            .Part(Pill(0.05f, 0.4f, 8, 2), RED, V(-0.28f, -0.26f, 0), V(0, 0, 40));
+            .Part(Pill(0.05f, 0.44f, 8, 2), RED, V(-0.288f, -0.188f, 0), Facing(V(-1, -1, 0)));
         yield return new Kind("beaker")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.28f, 0f, 0.28f, 0.6f, 0.32f, 0.64f, 0.26f, 0.64f, 0.25f, 0.04f, 0f, 0.04f), 12), GLASS)
             .Part(Cyl(0.255f, 0.3f, 12), ORANGE, V(0, 0.19f, 0))
-            .PartAt(Box(0.08f, 0.012f, 0.02f), BLUE, V(-0.12f, 0.45f, 0.28f), V(-0.12f, 0.38f, 0.28f));
+            .PartAt(Box(0.08f, 0.012f, 0.02f), BLUE, V(0, 0.45f, 0.28f), V(0, 0.38f, 0.28f));
         yield return new Kind("round_flask")
-            .Part(Ball(0.3f, 12, 6), GLASS, V(0, 0.3f, 0))
+            .Part(Lathe(Profile.Zone(0.3f, -90f, 20f, 4), 12), BLUE, V(0, 0.3f, 0))
+            .Part(Lathe(Profile.Zone(0.3f, 20f, 90f, 3), 12), GLASS, V(0, 0.3f, 0))
             .Part(Cyl(0.07f, 0.36f, 8), GLASS, V(0, 0.72f, 0))
-            .Part(Dome(0.29f, 12, 2), BLUE, V(0, 0.22f, 0), V(180, 0, 0), V(1.03f, 0.8f, 1.03f))
             .Part(Cyl(0.085f, 0.08f, 8), BROWN, V(0, 0.9f, 0));
         yield return new Kind("petri_dish")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.45f, 0f, 0.45f, 0.1f, 0.42f, 0.1f, 0.42f, 0.02f, 0f, 0.02f), 14), GLASS)

@@ -21,6 +21,7 @@ internal static class SeaPack
             .Pair(Cyl(0.02f, 0.16f, 4), RED, V(0.1f, 0.2f, 0.2f))
             .Pair(Bead(0.05f), BLACK, V(0.1f, 0.28f, 0.2f))
             .Pair(Knob(0.12f), TOMATO, V(0.42f, 0.08f, 0.3f), scale: V(1, 0.7f, 1.2f))
+            .Pair(Pill(0.035f, 0.28f, 4, 1), RED, V(0.34f, 0.05f, 0.23f), Facing(V(0.16f, 0.06f, 0.14f)))
             .Pair(Slab(Outline.Poly(0f, 0f, 0.14f, 0.04f, 0.12f, 0.1f), 0.05f, 0f), TOMATO, V(0.44f, 0.08f, 0.4f), V(90, 70, 0))
             .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.38f, -0.08f, 0f), V(0, 20, 60))
             .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.36f, -0.08f, -0.16f), V(0, -20, 60));
@@ -33,19 +34,20 @@ internal static class SeaPack
         yield return new Kind("seahorse")
             .Part(Slab(Outline.SmoothClosed(2, 0.05f, 0.55f, 0.22f, 0.5f, 0.38f, 0.42f, 0.2f, 0.36f, 0.16f, 0.16f, 0.2f, -0.1f, 0.08f, -0.35f, 0.16f, -0.5f, 0.04f, -0.56f, -0.06f, -0.4f, -0.06f, -0.1f, -0.12f, 0.15f, -0.08f, 0.4f), 0.16f, 0.05f), AMBER)
             .Part(Slab(Outline.Leaf(0.28f, 0.1f, 5), 0.06f, 0f), ORANGE, V(-0.14f, 0.05f, 0), V(0, 0, 80))
-            .PairZ(Bead(0.035f), BLACK, V(0.12f, 0.44f, 0.08f));
-        var scallop = new List<Vector2> { P(-0.1f, -0.38f), P(0.1f, -0.38f), P(0.14f, -0.3f) };
-        for (var i = 0; i <= 16; i++)
+            // Flat eyes set low in the head: seen from above the far one stays hidden behind the slab.
+            .PairZ(Bead(0.04f), BLACK, V(0.1f, 0.38f, 0.08f), scale: V(1, 1, 0.45f));
+        // Ribs fanning out from the hinge, alternately pale and deep, on a domed fan: the scallop's ridges read from above.
+        var scallop = new Kind("scallop_shell")
+            .Part(Slab(Outline.Sector(0.5f, 18f, 162f, 8), 0.06f, 0.02f), PEACH, V(0, 0.02f, -0.22f), V(90, 0, 0))
+            .Part(Slab(Outline.Poly(-0.16f, -0.08f, 0.16f, -0.08f, 0.1f, 0.04f, -0.1f, 0.04f), 0.12f, 0.02f), CORAL, V(0, 0.04f, -0.26f), V(90, 0, 0));
+        for (var i = 0; i < 7; i++)
         {
-            var a = (15f + 150f * i / 16f) * MathF.PI / 180f;
-            var r = 0.5f + (i % 2 == 1 ? 0.035f : 0f);
-            scallop.Add(P(r * MathF.Cos(a), -0.3f + r * MathF.Sin(a)));
+            var a = (-60f + 20f * i) * MathF.PI / 180f;
+            var outward = V(MathF.Sin(a), 0.22f * MathF.Cos(a), MathF.Cos(a));
+            scallop.Part(Cone(0.085f, 0.5f, 6), i % 2 == 0 ? CORAL : PEACH, V(0, 0.04f, -0.22f) + outward * 0.25f, Facing(-outward));
         }
 
-        scallop.Add(P(-0.14f, -0.3f));
-        yield return new Kind("scallop_shell")
-            .Part(Slab([.. scallop], 0.16f, 0.05f), PEACH)
-            .Part(Slab(Outline.Poly(-0.16f, -0.42f, 0.16f, -0.42f, 0.1f, -0.3f, -0.1f, -0.3f), 0.17f, 0.02f), CORAL);
+        yield return scallop;
         yield return new Kind("clownfish")
             .Part(Ball(0.3f, 12, 6), ORANGE, scale: V(1.5f, 1, 0.7f))
             .Part(Ring(0.295f, 0.04f, 12, 3), WHITE, V(0.18f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))

@@ -21,12 +21,13 @@ internal static class SeashoreExtras
         foreach (var (x, h, c) in new[] { (-0.15f, 0.9f, GREEN), (0.05f, 1.1f, LEAF), (0.22f, 0.8f, LIME) })
             weed.Part(Slab(Outline.Taper(u => P(0.08f * MathF.Sin(u * 8f), h * u), u => 0.12f * (1f - 0.8f * u) + 0.02f, 10), 0.04f, 0f), c, V(x, -0.5f, 0));
         yield return weed.Part(Ball(0.22f, 8, 4).Faceted(), GREY, V(0.02f, -0.5f, 0), scale: V(1.6f, 0.6f, 1));
+        // Built upright (canal down, stepped spire up, knobs on the shoulder, a flared pink lip on one side), then laid
+        // on its side so the outline that makes a conch a conch is what shows from above.
         yield return new Kind("conch_shell")
-            .Part(Lathe(Profile.Pts(0f, -0.5f, 0.1f, -0.38f, 0.3f, -0.06f, 0.34f, 0.1f, 0.22f, 0.28f, 0f, 0.3f), 10), PEACH)
-            .PartAt(Ring(0.28f, 0.04f, 10, 3), ROSE, V(0, -0.05f, 0))
-            .Part(Ring(0.2f, 0.035f, 10, 3), ROSE, V(0, 0.2f, 0))
-            .Part(Cone(0.16f, 0.25f, 10), PEACH, V(0, 0.4f, 0))
-            .Part(Ball(0.18f, 8, 4), PINK, V(0.2f, -0.05f, 0.14f), scale: V(0.5f, 1.4f, 0.8f));
+            .Part(Lathe(Profile.Pts(0f, -0.55f, 0.06f, -0.46f, 0.2f, -0.2f, 0.3f, 0.02f, 0.32f, 0.1f, 0.22f, 0.17f, 0.17f, 0.24f, 0.12f, 0.27f, 0.09f, 0.34f, 0.05f, 0.37f, 0f, 0.46f), 10), PEACH)
+            .Around(Cone(0.05f, 0.12f, 5), SAND, 7, 0.3f, 0.1f, V(0, 0, -90))
+            .Part(Dome(0.22f, 10, 3), PINK, V(0, -0.12f, 0.2f), V(90, 0, 0), V(0.7f, 0.45f, 1.6f))
+            .Turn(V(0, 0, 75));
         yield return new Kind("oyster_pearl")
             .Part(Dome(0.42f, 12, 3), SLATE, rot: V(180, 0, 0), scale: V(1, 0.35f, 0.9f))
             .Part(Dome(0.42f, 12, 3), GREY, V(0, 0.02f, -0.3f), V(-60, 0, 0), V(1, 0.35f, 0.9f))

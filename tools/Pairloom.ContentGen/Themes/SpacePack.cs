@@ -13,7 +13,9 @@ internal static class SpacePack
     {
         yield return new Kind("ringed_planet")
             .Part(Ball(0.36f), AMBER)
-            .Part(Lathe(Profile.Band(0.46f, 0.62f, -0.015f, 0.015f), 16), SAND, rot: V(20, 0, 10))
+            // The ring is held on the planet by a dark inner band, which reads as the gap between planet and ring.
+            .Part(Lathe(Profile.Band(0.34f, 0.45f, -0.012f, 0.012f), 12), SLATE, rot: V(20, 0, 10))
+            .Part(Lathe(Profile.Band(0.45f, 0.64f, -0.015f, 0.015f), 16), SAND, rot: V(20, 0, 10))
             .Part(Ring(0.36f, 0.03f, 12, 3), ORANGE, V(0, 0.12f, 0), scale: V(0.93f, 1, 0.93f));
         yield return new Kind("ufo")
             .Part(Lathe(Profile.Pts(0.12f, -0.1f, 0.5f, 0f, 0.52f, 0.04f, 0.2f, 0.1f), 14), SILVER)
@@ -33,8 +35,8 @@ internal static class SpacePack
         yield return new Kind("alien_head")
             .Part(Lathe(Profile.Smooth(2, 0f, -0.4f, 0.12f, -0.34f, 0.3f, 0.02f, 0.34f, 0.24f, 0f, 0.42f)), LIME)
             .Pair(Ball(0.12f, 8, 4), BLACK, V(0.13f, 0.04f, 0.26f), V(0, 0, 30), V(1.4f, 0.8f, 0.7f))
-            .Pair(Cyl(0.012f, 0.25f, 4), LIME, V(0.1f, 0.52f, 0), V(0, 0, -20))
-            .Pair(Bead(0.04f), MAGENTA, V(0.14f, 0.64f, 0));
+            .Pair(Cyl(0.012f, 0.25f, 4), LIME, V(0.1f, 0.5f, 0), V(0, 0, -20))
+            .Pair(Bead(0.04f), MAGENTA, V(0.143f, 0.617f, 0));
         yield return new Kind("comet")
             .Part(Ball(0.22f, 8, 4).Faceted(), SILVER, V(0.32f, 0, 0))
             .Part(Slab(Outline.Taper(u => P(0.3f - 0.85f * u, 0.1f * u * u), u => 0.42f * (1f - u) + 0.04f, 8), 0.08f, 0.02f), ORANGE)
@@ -42,10 +44,11 @@ internal static class SpacePack
         yield return new Kind("telescope")
             .Part(Cyl(0.09f, 0.7f, 12), NAVY, V(0, 0.4f, 0), V(0, 0, 60))
             .Part(Cyl(0.12f, 0.18f, 12), GOLD, V(-0.3f, 0.58f, 0), V(0, 0, 60))
-            .Around(Cyl(0.02f, 0.5f, 4), BROWN, 3, 0.12f, 0.05f, V(0, 0, 18));
+            .Around(Cyl(0.02f, 0.56f, 4), BROWN, 3, 0.12f, 0.08f, V(0, 0, 18));
         yield return new Kind("moon_crescent")
-            .Part(Slab(Outline.Crescent(0.5f, 0.4f, 14), 0.24f, 0.07f), LEMON)
-            .Part(Cyl(0.06f, 0.26f, 8), YELLOW, V(-0.32f, 0.1f, 0), V(90, 0, 0))
-            .Part(Cyl(0.04f, 0.26f, 8), YELLOW, V(-0.2f, -0.3f, 0), V(90, 0, 0));
+            // Lying flat, a slimmer crescent shows its horns from above; craters show on both faces.
+            .Part(Slab(Outline.Crescent(0.5f, 0.34f, 14), 0.2f, 0.06f), LEMON, rot: V(90, 0, 0))
+            .Part(Cyl(0.07f, 0.23f, 8), GOLD, V(-0.35f, 0, 0.1f))
+            .Part(Cyl(0.05f, 0.23f, 8), GOLD, V(-0.2f, 0, -0.3f));
     }
 }

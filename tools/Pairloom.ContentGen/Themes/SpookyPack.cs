@@ -13,7 +13,6 @@ internal static class SpookyPack
     {
         yield return new Kind("pumpkin_lantern")
             .Part(Ball(0.42f, 12, 6), ORANGE, scale: V(1.1f, 0.85f, 1))
-            .PartAt(Ring(0.44f, 0.02f, 12, 3), AMBER, V(0, 0, 0))
             .Part(Cyl(0.05f, 0.14f, 6), LEAF, V(0, 0.4f, 0))
             .Pair(Slab(Outline.Regular(3, 0.08f), 0.04f, 0f), BLACK, V(0.15f, 0.08f, 0.34f), V(-20, 0, 0))
             .Part(Slab(Outline.Poly(-0.2f, 0f, 0.2f, 0f, 0.12f, -0.08f, 0.05f, -0.02f, 0f, -0.09f, -0.05f, -0.02f, -0.12f, -0.08f), 0.04f, 0f), BLACK, V(0, -0.08f, 0.36f), V(-10, 0, 0));
@@ -30,9 +29,9 @@ internal static class SpookyPack
         yield return new Kind("cauldron")
             .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.3f, 0.05f, 0.42f, 0.3f, 0.34f, 0.55f), 12), CHARCOAL)
             .Part(Ring(0.34f, 0.04f, 10, 3), SLATE, V(0, 0.55f, 0))
-            .Part(Cyl(0.32f, 0.03f, 12), LIME, V(0, 0.52f, 0))
-            .PartAt(Knob(0.07f), LIME, V(0.1f, 0.56f, 0.05f), V(-0.12f, 0.6f, -0.06f))
-            .Around(Cyl(0.04f, 0.14f, 4), CHARCOAL, 3, 0.28f, -0.04f);
+            .Part(Cyl(0.32f, 0.03f, 12), LIME, V(0, 0.56f, 0))
+            .PartAt(Knob(0.07f), LIME, V(0.1f, 0.6f, 0.05f), V(-0.12f, 0.62f, -0.06f))
+            .Around(Cyl(0.04f, 0.14f, 4), CHARCOAL, 3, 0.28f, -0.02f);
         yield return new Kind("bat")
             .Part(Knob(0.16f), CHARCOAL, scale: V(1, 1.1f, 0.9f))
             .Pair(Slab(Outline.Poly(0f, 0.08f, 0.3f, 0.2f, 0.54f, 0.06f, 0.46f, -0.06f, 0.36f, 0.02f, 0.28f, -0.1f, 0.18f, -0.02f, 0.08f, -0.1f), 0.03f, 0f), CHARCOAL, V(0.1f, 0, 0))
@@ -47,11 +46,24 @@ internal static class SpookyPack
             .Part(Cyl(0.08f, 0.2f, 8), LILAC, V(0, 0.6f, 0))
             .Part(Cyl(0.1f, 0.08f, 8), BROWN, V(0, 0.74f, 0))
             .Part(Slab(Outline.Star(5, 0.1f, 0.045f), 0.03f, 0f), YELLOW, V(0, 0.3f, 0.27f));
-        yield return new Kind("eyeball")
-            .Part(Ball(0.4f), WHITE)
-            .Part(Cyl(0.18f, 0.04f, 12), LIME, V(0, 0, 0.39f), V(90, 0, 0))
-            .Part(Cyl(0.09f, 0.06f, 10), BLACK, V(0, 0, 0.4f), V(90, 0, 0))
-            .Part(Slab(Outline.Stroke(0.015f, P(-0.2f, 0.1f), P(-0.3f, 0.2f), P(-0.32f, 0.3f)), 0.02f, 0f), RED, V(0, 0, 0.36f))
-            .Part(Slab(Outline.Stroke(0.015f, P(0.2f, -0.15f), P(0.28f, -0.25f), P(0.26f, -0.32f)), 0.02f, 0f), RED, V(0, 0, 0.34f));
+        // The iris looks up from the ball's pole; the veins run along the ball's own edges, so they lie on it exactly.
+        var eyeball = new Kind("eyeball")
+            .Part(Ball(0.4f, 12, 6), WHITE)
+            .Part(Dome(0.2f, 12, 2), LIME, V(0, 0.35f, 0), scale: V(1, 0.3f, 1))
+            .Part(Dome(0.1f, 10, 2), BLACK, V(0, 0.385f, 0), scale: V(1, 0.4f, 1));
+        foreach (var longitude in new[] { 30f, 150f, 270f })
+        {
+            var (top, middle, low) = (Vein(60f, longitude), Vein(30f, longitude), Vein(0f, longitude + 30f));
+            eyeball.Strut(0.014f, RED, top, middle, 3).Strut(0.014f, RED, middle, low, 3);
+        }
+
+        yield return eyeball;
+    }
+
+    /// <summary>A vertex of the eyeball's sphere (12 segments, 6 rings): latitudes in steps of 30°, longitudes of 30°.</summary>
+    private static System.Numerics.Vector3 Vein(float latitude, float longitude)
+    {
+        var (lat, lon) = (latitude * MathF.PI / 180f, longitude * MathF.PI / 180f);
+        return V(0.4f * MathF.Cos(lat) * MathF.Cos(lon), 0.4f * MathF.Sin(lat), 0.4f * MathF.Cos(lat) * MathF.Sin(lon));
     }
 }

@@ -30,7 +30,7 @@ internal static class SportExtras
             .Pair(Cyl(0.06f, 0.06f, 8), WHITE, V(0.32f, 0.08f, -0.13f), V(90, 0, 0))
             .Pair(Box(0.06f, 0.08f, 0.2f), SILVER, V(0.32f, 0.14f, 0));
         yield return new Kind("hockey_puck_stick")
-            .Part(Cyl(0.2f, 0.1f, 12), BLACK, V(0.25f, 0.05f, 0.1f))
+            .Part(Cyl(0.2f, 0.1f, 12), BLACK, V(0.22f, 0.05f, 0.08f))
             .Part(Bevel(0.08f, 0.8f, 0.06f, 0.02f), WOOD, V(-0.2f, 0.4f, 0), V(0, 0, 8))
             .Part(Bevel(0.34f, 0.1f, 0.06f, 0.02f), WOOD, V(-0.1f, 0.02f, 0))
             .Part(Box(0.09f, 0.16f, 0.065f), WHITE, V(-0.25f, 0.7f, 0), V(0, 0, 8));

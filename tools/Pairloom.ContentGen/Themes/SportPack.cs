@@ -12,13 +12,14 @@ internal static class SportPack
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("tennis_ball")
-            .Part(Ball(0.42f), "#D6EA3C")
-            .Part(Ring(0.33f, 0.022f, 14, 3), WHITE, V(0.26f, 0, 0), V(0, 0, 90))
-            .Part(Ring(0.33f, 0.022f, 14, 3), WHITE, V(-0.26f, 0, 0), V(90, 0, 90));
+            // Thick seams centred a little under the skin show the same width over the ball's facets and its corners.
+            .Part(Ball(0.42f, 12, 8), "#D6EA3C")
+            .Part(Ring(0.325f, 0.03f, 14, 4), WHITE, V(0.25f, 0, 0), V(0, 0, 90))
+            .Part(Ring(0.325f, 0.03f, 14, 4), WHITE, V(-0.25f, 0, 0), V(90, 0, 90));
         yield return new Kind("baseball")
-            .Part(Ball(0.42f), WHITE)
-            .Part(Ring(0.3f, 0.02f, 14, 3), RED, V(0.29f, 0, 0), V(0, 0, 90))
-            .Part(Ring(0.3f, 0.02f, 14, 3), RED, V(-0.29f, 0, 0), V(0, 0, 90));
+            .Part(Ball(0.42f, 12, 8), WHITE)
+            .Part(Ring(0.3f, 0.03f, 14, 4), RED, V(0.28f, 0, 0), V(0, 0, 90))
+            .Part(Ring(0.3f, 0.03f, 14, 4), RED, V(-0.28f, 0, 0), V(0, 0, 90));
         yield return new Kind("rugby_ball")
             .Part(Lathe(Profile.Oval(0.3f, 0.5f, 8, 0.5f)), BROWN, rot: V(0, 0, 90))
             .Part(Box(0.3f, 0.03f, 0.04f), WHITE, V(0, 0.29f, 0))

@@ -40,6 +40,8 @@ internal static class StationeryPack
         yield return new Kind("scissors")
             .Part(Slab(Outline.Leaf(0.6f, 0.1f, 6), 0.03f, 0f), SILVER, V(0.2f, 0.06f, 0), V(0, 0, 10))
             .Part(Slab(Outline.Leaf(0.6f, 0.1f, 6), 0.03f, 0f), SILVER, V(0.2f, -0.06f, 0.03f), V(0, 0, -10))
+            .Part(Slab(Outline.Stroke(0.05f, P(0.02f, 0f), P(-0.14f, 0.1f)), 0.03f, 0f), SILVER)
+            .Part(Slab(Outline.Stroke(0.05f, P(0.02f, 0f), P(-0.14f, -0.1f)), 0.03f, 0f), SILVER, V(0, 0, 0.03f))
             .Part(Ring(0.11f, 0.035f, 10, 4), RED, V(-0.22f, 0.14f, 0), V(90, 0, 0))
             .Part(Ring(0.11f, 0.035f, 10, 4), RED, V(-0.22f, -0.14f, 0.03f), V(90, 0, 0))
             .Part(Bead(0.035f), CHARCOAL, V(0, 0, 0.04f));

@@ -15,15 +15,15 @@ internal static class ToolsPack
         for (var i = 0; i <= 10; i++) teeth.AddRange([0.6f - 0.07f * i, i % 2 == 0 ? -0.1f : -0.14f]);
         yield return new Kind("hand_saw")
             .Part(Slab(Outline.Poly([.. teeth]), 0.02f, 0f), SILVER, V(0.05f, 0, 0))
-            .Part(Slab(Outline.RoundRect(0.28f, 0.3f, 0.08f, 2), 0.07f, 0.02f), RED, V(-0.2f, 0.04f, 0));
+            .Part(Slab(Outline.RoundRect(0.28f, 0.3f, 0.08f, 2), 0.07f, 0.02f), RED, V(-0.18f, 0.04f, 0));
         yield return new Kind("tape_measure")
             .Part(RoundBox(0.56f, 0.56f, 0.24f, 0.12f), YELLOW)
             .Part(Cyl(0.14f, 0.26f, 12), CHARCOAL, rot: V(90, 0, 0))
-            .Part(Box(0.34f, 0.02f, 0.12f), LEMON, V(0.42f, -0.26f, 0))
-            .Part(Box(0.02f, 0.06f, 0.12f), SILVER, V(0.6f, -0.24f, 0));
+            .Part(Box(0.34f, 0.02f, 0.12f), LEMON, V(0.4f, -0.2f, 0))
+            .Part(Box(0.02f, 0.06f, 0.12f), SILVER, V(0.575f, -0.18f, 0));
         yield return new Kind("paint_roller")
             .Part(Cyl(0.12f, 0.5f, 12), SKY, V(0, 0.4f, 0), V(0, 0, 90))
-            .Part(Slab(Outline.Stroke(0.03f, P(0.28f, 0.4f), P(0.32f, 0.2f), P(0f, 0.1f), P(0f, -0.1f)), 0.03f, 0f), SILVER)
+            .Part(Slab(Outline.Stroke(0.03f, P(0.2f, 0.4f), P(0.32f, 0.4f), P(0.32f, 0.2f), P(0f, 0.1f), P(0f, -0.14f)), 0.03f, 0f), SILVER)
             .Part(Pill(0.05f, 0.4f, 8, 2), RED, V(0, -0.3f, 0));
         yield return new Kind("spirit_level")
             .Part(Bevel(1.0f, 0.16f, 0.1f, 0.02f), YELLOW)

@@ -33,9 +33,22 @@ internal static class ToyBoxExtras
             .Part(Cyl(0.17f, 0.12f, 12), CYAN, V(0.44f, 0, 0), V(0, 0, 90))
             .Part(Cyl(0.08f, 0.1f, 8), CHARCOAL, V(-0.44f, 0, 0), V(0, 0, 90))
             .Part(Slab(Outline.Star(6, 0.12f, 0.06f), 0.03f, 0f), YELLOW, V(0.5f, 0, 0), V(0, 90, 0));
+        // One continuous helix of short rods, a colour per turn.
         var coil = new Kind("spring_coil");
-        var rainbow = new[] { RED, ORANGE, YELLOW, GREEN, BLUE };
-        for (var i = 0; i < rainbow.Length; i++) coil.Part(Ring(0.3f, 0.045f, 12, 3), rainbow[i], V(0, 0.1f * i, 0.02f * (i % 2)), V(4 * (i % 2 == 0 ? 1 : -1), 0, 0));
+        var rainbow = new[] { RED, YELLOW, GREEN, BLUE };
+        const int perTurn = 8;
+        Vector3 Helix(int step)
+        {
+            var a = MathF.Tau * step / perTurn;
+            return V(0.3f * MathF.Cos(a), 0.12f * step / perTurn, 0.3f * MathF.Sin(a));
+        }
+
+        for (var step = 0; step < perTurn * rainbow.Length; step++)
+        {
+            var (a, b) = (Helix(step), Helix(step + 1));
+            coil.Part(Cyl(0.045f, Vector3.Distance(a, b) + 0.03f, 3), rainbow[step / perTurn], (a + b) / 2f, Facing(b - a));
+        }
+
         yield return coil;
     }
 

@@ -16,9 +16,10 @@ internal static class VegetablePack
             broccoli.Part(Ball(0.17f, 8, 4).Faceted(), FOREST, p);
         yield return broccoli;
         yield return new Kind("eggplant")
-            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.24f, 0.12f, 0.22f, 0.45f, 0.14f, 0.72f, 0f, 0.8f)), PURPLE, rot: V(0, 0, -20))
-            .Part(Slab(Outline.Star(5, 0.18f, 0.08f), 0.04f, 0f), LEAF, V(-0.27f, 0.74f, 0), V(90, 0, -20))
-            .Part(Cyl(0.04f, 0.18f, 6), LEAF, V(-0.32f, 0.86f, 0), V(0, 0, -20));
+            .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.24f, 0.12f, 0.22f, 0.45f, 0.14f, 0.72f, 0f, 0.8f)), PURPLE)
+            .Part(Cone(0.17f, 0.16f, 5, 0.05f), LEAF, V(0, 0.72f, 0))
+            .Part(Cyl(0.04f, 0.16f, 6), LEAF, V(0, 0.86f, 0))
+            .Turn(V(0, 0, -20));
         yield return new Kind("tomato")
             .Part(Ball(0.42f, 12, 6), TOMATO, scale: V(1, 0.82f, 1))
             .Part(Slab(Outline.Star(6, 0.2f, 0.07f), 0.03f, 0f), LEAF, V(0, 0.34f, 0), V(90, 0, 0))

@@ -12,8 +12,12 @@ internal static class WeatherPack
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("rain_cloud")
-            .Part(Slab(Outline.Cloud(0.45f, 0.26f, 5), 0.26f, 0.07f), "#9FB4CC", V(0, 0.2f, 0))
-            .PartAt(Lathe(Profile.Drop(0.06f, 0.12f, 5), 6), BLUE, V(-0.22f, -0.2f, 0), V(0.02f, -0.3f, 0), V(0.24f, -0.18f, 0));
+            // Round grey puffs with drops hanging from the belly (their tips sunk into it): unlike the storm's dark slab.
+            .Part(Ball(0.2f, 8, 5), "#8FA3BA", V(0, 0.05f, 0), scale: V(2.4f, 0.7f, 1.2f))
+            .Part(Ball(0.26f, 8, 5), "#B9C8D8", V(0.02f, 0.2f, 0))
+            .Part(Ball(0.2f, 8, 5), "#B9C8D8", V(-0.26f, 0.12f, 0.02f))
+            .Part(Ball(0.18f, 8, 5), "#B9C8D8", V(0.28f, 0.11f, -0.02f))
+            .PartAt(Lathe(Profile.Drop(0.06f, 0.12f, 5), 6), BLUE, V(-0.24f, -0.16f, 0.1f), V(0f, -0.18f, 0.12f), V(0.24f, -0.16f, 0.1f));
         yield return new Kind("rainbow")
             .Part(Slab(Outline.Arc(0.42f, 0.52f, 0f, 180f, 10), 0.1f, 0f), RED)
             .Part(Slab(Outline.Arc(0.32f, 0.42f, 0f, 180f, 10), 0.1f, 0f), YELLOW)
@@ -30,7 +34,8 @@ internal static class WeatherPack
 
         yield return snowflake;
         var tornado = new Kind("tornado");
-        for (var i = 0; i < 5; i++) tornado.Part(Ring(0.08f + 0.07f * i, 0.06f, 10, 3), i % 2 == 0 ? GREY : SILVER, V(0.03f * (i % 2 == 0 ? 1 : -1) * i, 0.16f * i, 0));
+        // Each whorl rests on the one below, swaying a little from side to side.
+        for (var i = 0; i < 5; i++) tornado.Part(Ring(0.08f + 0.07f * i, 0.065f, 10, 3), i % 2 == 0 ? GREY : SILVER, V(0.025f * (i % 2 == 0 ? 1 : -1), 0.1f * i, 0));
         yield return tornado;
         yield return new Kind("thermometer")
             .Part(Pill(0.07f, 0.9f, 8, 2), WHITE, V(0, 0.1f, 0))
@@ -48,6 +53,6 @@ internal static class WeatherPack
             .Part(Slab(Outline.Cloud(0.4f, 0.22f, 4), 0.22f, 0.06f), WHITE, V(-0.12f, -0.12f, 0.1f));
         yield return new Kind("storm_cloud")
             .Part(Slab(Outline.Cloud(0.45f, 0.26f, 6), 0.26f, 0.07f), SLATE, V(0, 0.2f, 0))
-            .Part(Slab(Outline.Poly(0.06f, 0.1f, -0.14f, -0.18f, 0f, -0.18f, -0.08f, -0.48f, 0.16f, -0.12f, 0.03f, -0.12f, 0.14f, 0.1f), 0.1f, 0.02f), YELLOW, V(0, 0f, 0));
+            .Part(Slab(Outline.Poly(0.06f, 0.1f, -0.14f, -0.18f, 0f, -0.18f, -0.08f, -0.48f, 0.16f, -0.12f, 0.03f, -0.12f, 0.14f, 0.1f), 0.1f, 0.02f), YELLOW, V(0, 0.02f, 0.08f), scale: V(1.4f, 1.4f, 1));
     }
 }

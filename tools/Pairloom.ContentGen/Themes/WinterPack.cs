@@ -25,12 +25,12 @@ internal static class WinterPack
         yield return new Kind("ice_skate")
             .Part(Bevel(0.26f, 0.46f, 0.22f, 0.05f), WHITE, V(-0.16f, 0.35f, 0))
             .Part(Bevel(0.52f, 0.16f, 0.22f, 0.05f), WHITE, V(0.02f, 0.16f, 0))
-            .Part(Slab(Outline.Poly(-0.32f, 0f, 0.3f, 0f, 0.4f, 0.06f, 0.34f, -0.06f, -0.32f, -0.06f), 0.03f, 0f), SILVER, V(0, 0.04f, 0))
-            .PartAt(Bead(0.025f), RED, V(-0.03f, 0.5f, 0.11f), V(-0.03f, 0.4f, 0.11f), V(-0.03f, 0.3f, 0.11f));
+            .Part(Slab(Outline.Poly(-0.32f, 0f, 0.3f, 0f, 0.4f, 0.06f, 0.34f, -0.06f, -0.32f, -0.06f), 0.03f, 0f), SILVER, V(0, 0.086f, 0))
+            .PartAt(Bead(0.025f), RED, V(-0.03f, 0.5f, 0), V(-0.03f, 0.4f, 0), V(-0.03f, 0.3f, 0));
         yield return new Kind("sled")
             .PartAt(Slab(Outline.Stroke(0.04f, P(-0.45f, 0f), P(0.35f, 0f), P(0.48f, 0.08f), P(0.46f, 0.2f)), 0.04f, 0f), GREY, V(0, 0, 0.2f), V(0, 0, -0.2f))
             .PartAt(Bevel(0.18f, 0.04f, 0.48f, 0.01f), RED, V(-0.32f, 0.12f, 0), V(-0.1f, 0.12f, 0), V(0.12f, 0.12f, 0))
-            .Pair(Cyl(0.015f, 0.12f, 4), GREY, V(0.08f, 0.06f, 0.2f))
+            .PartAt(Cyl(0.015f, 0.12f, 4), GREY, V(-0.32f, 0.06f, 0.2f), V(-0.1f, 0.06f, 0.2f), V(0.12f, 0.06f, 0.2f), V(-0.32f, 0.06f, -0.2f), V(-0.1f, 0.06f, -0.2f), V(0.12f, 0.06f, -0.2f))
             .Part(Cyl(0.015f, 0.4f, 4), CHARCOAL, V(0.46f, 0.2f, 0), V(90, 0, 0));
         yield return new Kind("snow_globe")
             .Part(Ball(0.32f, 12, 6), "#CFEFFF", V(0, 0.38f, 0))
@@ -39,7 +39,7 @@ internal static class WinterPack
             .Part(Slab(Outline.Star(5, 0.09f, 0.04f), 0.03f, 0f), GOLD, V(0, 0.76f, 0));
         yield return new Kind("hot_cocoa")
             .Part(Lathe(Profile.Pts(0f, 0f, 0.26f, 0f, 0.3f, 0.5f, 0.26f, 0.5f, 0.22f, 0.05f, 0f, 0.05f), 12), RED)
-            .Part(Cyl(0.24f, 0.02f, 12), CHOCOLATE, V(0, 0.42f, 0))
+            .Part(Cyl(0.26f, 0.02f, 12), CHOCOLATE, V(0, 0.42f, 0))
             .Part(RoundBox(0.1f, 0.08f, 0.1f, 0.02f), WHITE, V(0.08f, 0.45f, 0.04f), V(0, 30, 0))
             .Part(RoundBox(0.1f, 0.08f, 0.1f, 0.02f), PINK, V(-0.08f, 0.46f, -0.05f), V(0, 10, 15))
             .Part(Ring(0.12f, 0.04f, 8, 4), RED, V(0.36f, 0.26f, 0), V(90, 0, 0));
