@@ -31,7 +31,8 @@ internal static class CampingPack
         yield return new Kind("backpack")
             .Part(RoundBox(0.56f, 0.74f, 0.32f, 0.12f), RED, V(0, 0.37f, 0))
             .Part(RoundBox(0.4f, 0.3f, 0.12f, 0.05f), CHERRY, V(0, 0.22f, 0.18f))
-            .Part(Box(0.58f, 0.08f, 0.34f), TAN, V(0, 0.58f, 0))
+            // The flap's edge band follows the pack's rounded corners instead of a square plate round it.
+            .Part(Slab(Outline.RoundRect(0.58f, 0.34f, 0.13f, 3), 0.08f, 0f), TAN, V(0, 0.58f, 0), V(90, 0, 0))
             .Part(Ring(0.08f, 0.025f, 8, 3), CHARCOAL, V(0, 0.78f, 0), V(90, 0, 0));
         yield return new Kind("compass")
             .Part(Cyl(0.42f, 0.12f, 16), GOLD, rot: V(90, 0, 0))
@@ -54,7 +55,9 @@ internal static class CampingPack
         yield return new Kind("sleeping_bag")
             .Part(Cyl(0.26f, 0.8f, 12), BLUE, rot: V(0, 0, 90))
             .Part(Slab(Outline.Stroke(0.05f, [.. Enumerable.Range(0, 14).Select(i => P((0.03f + 0.2f * i / 13f) * MathF.Cos(i * 0.9f), (0.03f + 0.2f * i / 13f) * MathF.Sin(i * 0.9f)))]), 0.02f, 0f), SKY, V(0.4f, 0, 0), V(0, 90, 0))
-            .PartAt(Box(0.06f, 0.54f, 0.54f), CHARCOAL, V(-0.2f, 0, 0), V(0.15f, 0, 0));
+            // Straps round the roll, on its own seams, rather than square plates.
+            .Part(Cyl(0.27f, 0.06f, 12), CHARCOAL, V(-0.2f, 0, 0), V(0, 0, 90))
+            .Part(Cyl(0.27f, 0.06f, 12), CHARCOAL, V(0.15f, 0, 0), V(0, 0, 90));
         yield return new Kind("binoculars")
             .Pair(Cyl(0.14f, 0.42f, 12), CHARCOAL, V(0.16f, 0, 0), V(90, 0, 0))
             .Pair(Cyl(0.1f, 0.06f, 10), SKY, V(0.16f, 0, 0.22f), V(90, 0, 0))

@@ -42,8 +42,9 @@ internal static class FarmPack
             .Part(Knob(0.16f), WHITE, head)
             .Part(Cone(0.05f, 0.1f, 6), ORANGE, V(0.45f, 0.3f, 0), V(0, 0, -90))
             .Part(Slab(Outline.Flower(3, 0.08f, 0.4f, 12), 0.03f, 0f), RED, V(0.28f, 0.46f, 0))
-            .Part(Slab(Outline.Leaf(0.3f, 0.12f, 5), 0.05f, 0f), WHITE, V(-0.351f, 0.261f, 0), V(0, 0, 110))
-            .Part(Slab(Outline.Leaf(0.26f, 0.1f, 5), 0.05f, 0f), SILVER, V(-0.363f, 0.26f, 0), V(0, 0, 130))
+            .Part(TailFeather(), WHITE, Feather(105f), V(0, 0, 105))
+            .Part(TailFeather(), SILVER, Feather(130f), V(0, 0, 130))
+            .Part(TailFeather(), WHITE, Feather(155f), V(0, 0, 155))
             .PairZ(Bead(0.03f), BLACK, head + eye * 0.155f, Facing(eye), V(1, 0.5f, 1))
             .PairZ(Cyl(0.02f, 0.14f, 4), ORANGE, V(0.05f, -0.3f, 0.1f));
         yield return new Kind("pitchfork")
@@ -58,5 +59,14 @@ internal static class FarmPack
         var pumpkin = new Kind("pumpkin");
         for (var i = 0; i < 5; i++) pumpkin.Part(Ball(0.22f, 8, 5), ORANGE, V(0.16f * MathF.Cos(MathF.Tau * i / 5f), 0, 0.16f * MathF.Sin(MathF.Tau * i / 5f)), scale: V(1, 1.05f, 1));
         yield return pumpkin.Part(Cyl(0.05f, 0.16f, 6), LEAF, V(0, 0.26f, 0), V(0, 0, 10));
+    }
+
+    private static Pairloom.Engine.MeshRecipe TailFeather() => Slab(Outline.Leaf(0.26f, 0.14f, 5), 0.05f, 0f);
+
+    /// <summary>Where a hen's tail feather sits when it fans out at <paramref name="degrees"/> from a root inside her back.</summary>
+    private static System.Numerics.Vector3 Feather(float degrees)
+    {
+        var a = degrees * MathF.PI / 180f;
+        return V(-0.3f + 0.12f * MathF.Cos(a), 0.12f + 0.12f * MathF.Sin(a), 0);
     }
 }

@@ -24,8 +24,9 @@ internal static class FruitPack
             .Pair(Cone(0.07f, 0.1f, 8), LEMON, V(0.44f, 0, 0), V(0, 0, -90))
             .Part(Slab(Outline.Leaf(0.28f, 0.12f, 6), 0.025f, 0f), GREEN, V(0.36f, 0.14f, 0), V(0, 0, 40));
         yield return new Kind("plum")
-            .Part(Ball(0.42f), "#7B3FB8", scale: V(0.92f, 1, 0.9f))
-            .Part(Ring(0.4f, 0.015f, 14, 3), PURPLE, rot: V(90, 0, 0), scale: V(0.95f, 1, 1.03f))
+            // As the peach's crease, on the ball's own vertex line and squashed with the ball.
+            .Part(Ball(0.42f, 12, 6), "#7B3FB8", scale: V(0.92f, 1, 0.9f))
+            .Part(Ring(0.41f, 0.022f, 12, 3), PURPLE, rot: V(90, 0, 0), scale: V(0.92f, 0.9f, 1))
             .Part(Cyl(0.02f, 0.14f, 5), BROWN, V(0, 0.46f, 0));
         yield return new Kind("peach")
             // The crease runs along a line of the ball's vertices (same segment counts), so it hugs the skin evenly.

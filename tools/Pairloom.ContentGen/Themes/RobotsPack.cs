@@ -24,7 +24,7 @@ internal static class RobotsPack
             .Part(Ring(0.375f, 0.03f, 12, 3), ORANGE)
             .Part(Dome(0.2f, 10, 2), WHITE, V(0, 0.36f, 0))
             .Part(Cyl(0.07f, 0.04f, 8), CHARCOAL, V(0, 0.42f, 0.14f), V(70, 0, 0))
-            .Part(Ring(0.16f, 0.03f, 10, 3), ORANGE, V(0, 0, 0.34f), V(90, 0, 0));
+            .Part(Dome(0.15f, 10, 2), ORANGE, V(0, 0.14f, 0.3f), Facing(V(0, 0.42f, 0.91f)), V(1, 0.45f, 1));
         yield return new Kind("battery")
             .Part(Cyl(0.2f, 0.7f, 12), LIME)
             .Part(Cyl(0.205f, 0.24f, 12), CHARCOAL, V(0, -0.24f, 0))

@@ -48,10 +48,12 @@ internal static class SeaPack
         }
 
         yield return scallop;
-        yield return new Kind("clownfish")
-            .Part(Ball(0.3f, 12, 6), ORANGE, scale: V(1.5f, 1, 0.7f))
-            .Part(Ring(0.295f, 0.04f, 12, 3), WHITE, V(0.18f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
-            .Part(Ring(0.26f, 0.04f, 12, 3), WHITE, V(-0.22f, 0, 0), V(0, 0, 90), V(0.9f, 1, 0.7f))
+        // The body is a lathe along the fish, its white stripes bands of that lathe, so they fit it exactly.
+        var clownfish = new Kind("clownfish");
+        (float From, float To, string Color)[] bands = [(-90f, -31f, ORANGE), (-31f, -17f, WHITE), (-17f, 22f, ORANGE), (22f, 36f, WHITE), (36f, 90f, ORANGE)];
+        foreach (var (from, to, color) in bands)
+            clownfish.Part(Lathe(Profile.Zone(0.3f, from, to, Math.Max(1, (int)((to - from) / 20f))), 12), color, rot: V(0, 0, 90), scale: V(1, 1.5f, 0.7f));
+        yield return clownfish
             .Part(Slab(Outline.Poly(0f, 0f, 0.2f, 0.18f, 0.2f, -0.18f), 0.05f, 0.01f), ORANGE, V(-0.58f, 0, 0))
             .PairZ(Bead(0.04f), BLACK, V(0.32f, 0.08f, 0.15f));
         var puffer = new Kind("pufferfish")

@@ -25,8 +25,8 @@ internal static class SeashoreExtras
         // on its side so the outline that makes a conch a conch is what shows from above.
         yield return new Kind("conch_shell")
             .Part(Lathe(Profile.Pts(0f, -0.55f, 0.06f, -0.46f, 0.2f, -0.2f, 0.3f, 0.02f, 0.32f, 0.1f, 0.22f, 0.17f, 0.17f, 0.24f, 0.12f, 0.27f, 0.09f, 0.34f, 0.05f, 0.37f, 0f, 0.46f), 10), PEACH)
-            .Around(Cone(0.05f, 0.12f, 5), SAND, 7, 0.3f, 0.1f, V(0, 0, -90))
-            .Part(Dome(0.22f, 10, 3), PINK, V(0, -0.12f, 0.2f), V(90, 0, 0), V(0.7f, 0.45f, 1.6f))
+            .Around(Cone(0.06f, 0.16f, 5), SAND, 7, 0.3f, 0.1f, V(0, 0, -90))
+            .Part(Ball(0.2f, 10, 5), PINK, V(0, -0.14f, 0.16f), scale: V(0.65f, 1.5f, 0.4f))
             .Turn(V(0, 0, 75));
         yield return new Kind("oyster_pearl")
             .Part(Dome(0.42f, 12, 3), SLATE, rot: V(180, 0, 0), scale: V(1, 0.35f, 0.9f))

@@ -24,9 +24,12 @@ internal static class SportPack
             .Part(Lathe(Profile.Oval(0.3f, 0.5f, 8, 0.5f)), BROWN, rot: V(0, 0, 90))
             .Part(Box(0.3f, 0.03f, 0.04f), WHITE, V(0, 0.29f, 0))
             .PartAt(Box(0.025f, 0.03f, 0.12f), WHITE, V(-0.1f, 0.29f, 0), V(0, 0.3f, 0), V(0.1f, 0.29f, 0));
-        yield return new Kind("bowling_pin")
-            .Part(Lathe(Profile.Smooth(2, 0.12f, 0f, 0.2f, 0.2f, 0.14f, 0.5f, 0.08f, 0.64f, 0.11f, 0.8f, 0f, 0.9f)), WHITE)
-            .PartAt(Ring(0.085f, 0.025f, 10, 3), RED, V(0, 0.58f, 0), V(0, 0.64f, 0));
+        // The neck stripes follow the pin's own curve, a hair outside it, instead of hoops around it.
+        var pin = Profile.Smooth(2, 0.12f, 0f, 0.2f, 0.2f, 0.14f, 0.5f, 0.08f, 0.64f, 0.11f, 0.8f, 0f, 0.9f);
+        var bowlingPin = new Kind("bowling_pin").Part(Lathe(pin), WHITE);
+        foreach (var y in new[] { 0.56f, 0.65f })
+            bowlingPin.Part(Lathe([.. new[] { y - 0.025f, y, y + 0.025f }.Select(h => P(Profile.RadiusAt(pin, h) + 0.006f, h))]), RED);
+        yield return bowlingPin;
         yield return new Kind("shuttlecock")
             .Part(Dome(0.14f, 10, 3), WHITE, rot: V(180, 0, 0))
             .Part(Cyl(0.14f, 0.06f, 10), RED, V(0, 0.03f, 0))

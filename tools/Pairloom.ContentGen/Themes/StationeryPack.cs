@@ -21,7 +21,8 @@ internal static class StationeryPack
             .Part(Cyl(0.1f, 0.62f, 10), MAGENTA)
             .Part(Cone(0.1f, 0.2f, 10, 0.035f), MAGENTA, V(0, 0.41f, 0))
             .Part(Cyl(0.105f, 0.4f, 10), WHITE, V(0, -0.05f, 0))
-            .PartAt(Ring(0.105f, 0.012f, 10, 3), MAGENTA, V(0, 0.08f, 0), V(0, -0.18f, 0));
+            // Printed bands on the paper wrapper: short sleeves a hair outside it rather than thin hoops.
+            .PartAt(Cyl(0.11f, 0.03f, 10), MAGENTA, V(0, 0.08f, 0), V(0, -0.18f, 0));
         yield return new Kind("pencil_sharpener")
             .Part(Bevel(0.5f, 0.34f, 0.34f, 0.04f), ORANGE)
             .Part(Cyl(0.1f, 0.02f, 10), CHARCOAL, V(0.25f, 0.02f, 0), V(0, 0, 90))

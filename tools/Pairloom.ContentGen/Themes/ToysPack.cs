@@ -20,7 +20,8 @@ internal static class ToysPack
             .Part(Ring(0.14f, 0.07f, 10, 4), YELLOW, V(0, 0.385f, 0))
             .Part(Ring(0.1f, 0.065f, 10, 4), GREEN, V(0, 0.49f, 0));
         yield return new Kind("baby_rattle")
-            .Part(Ball(0.26f, 10, 5), PINK, V(0, 0.3f, 0))
+            // The band runs along the ball's own vertex line (same segment counts), so it hugs it evenly.
+            .Part(Ball(0.26f, 12, 6), PINK, V(0, 0.3f, 0))
             .Part(Ring(0.26f, 0.04f, 12, 4), YELLOW, V(0, 0.3f, 0), V(90, 0, 0))
             .Part(Pill(0.06f, 0.5f, 8, 2), SKY, V(0, -0.15f, 0))
             .Part(Ring(0.12f, 0.04f, 10, 4), SKY, V(0, -0.48f, 0), V(90, 0, 0));
