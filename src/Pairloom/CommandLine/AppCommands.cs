@@ -38,6 +38,12 @@ public static class AppCommands
         return RunScene(options, headless, MainScene.Register, MainScene.BUILD_INDEX);
     }
 
+    /// <summary>With --seed, the game's own generators (the pile shuffle) replay too, not only the engine's.</summary>
+    public static void SeedGame(HostOptions options)
+    {
+        if (options.Seed is int seed) Pairloom.Shell.ExtensionMethods.SeedShuffle(seed);
+    }
+
     /// <summary>Opens the chosen host, registers the scenes, boots one of them and runs it to the end.</summary>
     public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene)
     {
@@ -48,6 +54,7 @@ public static class AppCommands
         }
         using var host = HostFactory.Create(options, headless);
         if (host == null) return ExitCodes.FAILURE;
+        SeedGame(options);
         registerScenes();
         host.Boot(scene);
         return host.Run();

@@ -40,8 +40,10 @@ public static class AutoplayCommand
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
+        AppCommands.SeedGame(options);
         MainScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
+        WaitForRemoteConfiguration(host);
         var results = new List<LevelResult>();
         var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
         bot.Pointer = pointer;
@@ -55,6 +57,20 @@ public static class AutoplayCommand
         // A screenshot ends the run early by design; what was played must still have been cleared.
         bool complete = results.Count == levels || options.ScreenshotPath != null;
         return complete && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
+    }
+
+    /// <summary>
+    /// The bot starts once the start-up fetch has ended (it completes on worker threads in real time), so a run
+    /// never has its tuning change half-way and a seeded run plays the same way every time.
+    /// </summary>
+    private static void WaitForRemoteConfiguration(GameHost host)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!Pairloom.Config.RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
+        {
+            host.RunFrame(1f / 60f);
+            Thread.Sleep(1);
+        }
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object>
