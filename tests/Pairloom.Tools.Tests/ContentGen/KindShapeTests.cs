@@ -12,8 +12,7 @@ public class KindShapeTests(CommittedCatalogue catalogue) : IClassFixture<Commit
     public void Every_kind_hangs_together_with_no_floating_parts()
     {
         var faults = new List<string>();
-        // The special packs still have parts that float (listed in the catalogue's notes); every other folder is whole.
-        foreach (var (folder, template) in catalogue.All.Where(k => !CommittedCatalogue.SpecialFolders.Contains(k.Folder)))
+        foreach (var (folder, template) in catalogue.All)
         {
             var detached = PartContact.Detached(PartContact.Pieces(template), TOUCH_TOLERANCE);
             if (detached.Count > 0) faults.Add($"{folder}/{template.Name}: cut off from the rest: {string.Join(", ", detached.Select(p => p.Label))}");

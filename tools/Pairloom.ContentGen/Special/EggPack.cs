@@ -140,7 +140,7 @@ internal static class EggPack
             .Part(Shell(-14f, 14f), c.Paint)
             .Part(Shell(14f, 90f), c.Shell);
         for (var lon = 0f; lon < 360f; lon += 45f)
-            egg.Part(Slab(Outline.Regular(4, 0.075f), 0.03f, 0f), c.Accent, EggShape.Surface(0f, lon, 0.005f), EggShape.Flat(0f, lon));
+            egg.Part(Slab(Outline.Regular(4, 0.075f), 0.03f, 0f), c.Accent, EggShape.Surface(0f, lon, -0.004f), EggShape.Flat(0f, lon));
         return egg;
     }
 }

@@ -37,7 +37,7 @@ internal static class HarvestPack
             .Part(Cyl(0.24f, 0.02f, 10), BROWN, V(0, 0.39f, 0))
             .Pair(Cone(0.05f, 0.12f, 5), AMBER, V(0.36f, 0.08f, 0), V(0, 0, 90));
         var sheaf = new Kind("wheat_sheaf")
-            .Around(Cyl(0.015f, 0.8f, 4), GOLD, 7, 0.06f, -0.1f, V(0, 0, 6))
+            .Around(Cyl(0.015f, 0.92f, 4), GOLD, 7, 0.06f, -0.04f, V(0, 0, 6))
             .Part(Ring(0.09f, 0.03f, 10, 3), BROWN, V(0, -0.1f, 0));
         for (var i = 0; i < 5; i++)
         {
@@ -72,14 +72,14 @@ internal static class HarvestPack
             .Part(Cyl(0.025f, 0.9f, 6), WOOD, V(0, 0.1f, 0))
             .Part(Box(0.5f, 0.06f, 0.06f), SLATE, V(0, -0.36f, 0));
         for (var i = 0; i < 6; i++) rake.Part(Cyl(0.014f, 0.16f, 4), SLATE, V(-0.22f + 0.088f * i, -0.46f, 0));
-        yield return rake.Part(Slab(Outline.Leaf(0.2f, 0.1f, 4), 0.02f, 0f), RED, V(0.08f, -0.5f, 0.04f), V(0, 0, 40));
+        yield return rake.Part(Slab(Outline.Leaf(0.2f, 0.1f, 4), 0.02f, 0f), RED, V(0.08f, -0.5f, 0.015f), V(0, 0, 40));
         var crate = new Kind("apple_crate")
             .Part(Box(0.8f, 0.08f, 0.5f), WOOD, V(0, -0.2f, 0))
             .Pair(Box(0.06f, 0.3f, 0.5f), WOOD, V(0.37f, -0.05f, 0))
             .Part(Box(0.8f, 0.08f, 0.04f), BROWN, V(0, -0.02f, 0.24f))
             .Part(Box(0.8f, 0.08f, 0.04f), BROWN, V(0, -0.02f, -0.24f));
         foreach (var (x, z) in new[] { (-0.2f, 0.1f), (0.02f, -0.1f), (0.2f, 0.1f), (-0.14f, -0.12f) })
-            crate.Part(Ball(0.13f, 8, 4), RED, V(x, 0.06f, z));
+            crate.Part(Ball(0.13f, 8, 4), RED, V(x, -0.04f, z));
         yield return crate;
         var whitePumpkin = new Kind("white_pumpkin");
         for (var i = 0; i < 5; i++)
@@ -124,7 +124,7 @@ internal static class HarvestPack
         yield return horn
             .Part(Ball(0.14f, 8, 4), RED, V(0.12f, -0.06f, 0.08f))
             .Part(Ball(0.12f, 8, 4), ORANGE, V(0.2f, -0.14f, -0.1f))
-            .PartAt(Bead(0.06f), PURPLE, V(0.3f, -0.02f, 0.06f), V(0.36f, -0.1f, 0.04f), V(0.3f, -0.16f, 0.12f), V(0.38f, -0.2f, -0.02f));
+            .PartAt(Bead(0.06f), PURPLE, V(0.3f, -0.02f, 0.06f), V(0.36f, -0.1f, 0.04f), V(0.3f, -0.16f, 0.12f), V(0.31f, -0.19f, -0.05f));
         var cranberries = new Kind("cranberry_bowl")
             .Part(Lathe(Profile.Pts(0f, -0.2f, 0.16f, -0.2f, 0.38f, 0.06f, 0.4f, 0.08f), 12), WHITE)
             .Part(Cyl(0.36f, 0.04f, 12), CHERRY, V(0, 0.04f, 0))
@@ -139,7 +139,7 @@ internal static class HarvestPack
             .Part(Slab(Outline.Star(5, 0.14f, 0.07f), 0.02f, 0f), RED, V(0, -0.14f, 0.28f));
         yield return new Kind("wool_scarf")
             .Rods(0.07f, [TOMATO, AMBER], P(-0.4f, 0.3f), P(-0.1f, 0.36f), P(0.2f, 0.24f), P(0.3f, 0f), P(0.1f, -0.2f), P(-0.2f, -0.24f), P(-0.36f, -0.44f))
-            .PartAt(Box(0.02f, 0.1f, 0.02f), CREAM, V(-0.42f, -0.52f, 0), V(-0.36f, -0.54f, 0), V(-0.3f, -0.52f, 0));
+            .PartAt(Box(0.02f, 0.1f, 0.02f), CREAM, V(-0.41f, -0.51f, 0), V(-0.36f, -0.54f, 0), V(-0.3f, -0.52f, 0));
         yield return new Kind("acorn_squash")
             .Part(Ball(0.38f, 10, 5).Faceted(), FOREST, scale: V(1, 0.9f, 1))
             .Part(Dome(0.14f, 8, 2), ORANGE, V(0.3f, -0.1f, 0.1f), Facing(V(1, -0.3f, 0.3f)), V(1, 0.3f, 1))

@@ -35,7 +35,7 @@ internal static class HolidayPack
         var holly = new Kind("holly_sprig")
             .Part(Slab(Outline.Leaf(0.6f, 0.24f, 8, 0.6f), 0.04f, 0.01f), LEAF, V(-0.22f, 0.06f, 0), V(0, 0, 25))
             .Part(Slab(Outline.Leaf(0.6f, 0.24f, 8, 0.6f), 0.04f, 0.01f), FOREST, V(0.22f, 0.06f, 0), V(0, 0, -25));
-        yield return holly.PartAt(Knob(0.08f), RED, V(0, -0.08f, 0.04f), V(-0.09f, -0.16f, 0.02f), V(0.09f, -0.16f, 0.02f));
+        yield return holly.PartAt(Knob(0.08f), RED, V(0, 0.06f, 0.04f), V(-0.09f, -0.02f, 0.02f), V(0.09f, -0.02f, 0.02f));
         yield return new Kind("holiday_wreath")
             .Part(Ring(0.34f, 0.12f, 14, 5), FOREST, rot: V(90, 0, 0))
             .PartAt(Bead(0.05f), RED, V(0.3f, 0.2f, 0.1f), V(-0.34f, 0.12f, 0.1f), V(0.06f, 0.4f, 0.1f), V(-0.2f, -0.3f, 0.1f))
@@ -44,7 +44,7 @@ internal static class HolidayPack
         yield return new Kind("star_topper")
             .Part(Slab(Outline.Star(5, 0.46f, 0.2f), 0.14f, 0.05f), GOLD, V(0, 0.1f, 0))
             .Part(Slab(Outline.Star(5, 0.22f, 0.1f), 0.16f, 0.03f), YELLOW, V(0, 0.1f, 0))
-            .Part(Cone(0.09f, 0.3f, 10, 0.05f), AMBER, V(0, -0.45f, 0));
+            .Part(Cone(0.09f, 0.3f, 10, 0.05f), AMBER, V(0, -0.23f, 0));
         yield return new Kind("sleigh_bells")
             .Part(Ball(0.2f, 10, 5), GOLD, V(-0.2f, -0.05f, 0))
             .Part(Ball(0.2f, 10, 5), GOLD, V(0.2f, -0.1f, 0))
@@ -88,20 +88,20 @@ internal static class HolidayPack
             .Part(Slab(Outline.Leaf(0.42f, 0.16f, 6), 0.03f, 0f), LIME, V(0.16f, -0.12f, 0), V(0, 0, -60))
             .Part(Slab(Outline.Leaf(0.36f, 0.14f, 6), 0.03f, 0f), GREEN, V(0, -0.22f, 0.02f), V(0, 0, 90))
             .PartAt(Knob(0.055f), WHITE, V(0, 0.0f, 0.04f), V(-0.07f, -0.06f, 0.05f), V(0.07f, -0.06f, 0.05f))
-            .Part(Slab(Outline.Regular(3, 0.11f, 0f), 0.04f, 0f), RED, V(-0.1f, 0.14f, 0))
-            .Part(Slab(Outline.Regular(3, 0.11f, 180f), 0.04f, 0f), RED, V(0.1f, 0.14f, 0))
-            .Part(Knob(0.045f), CHERRY, V(0, 0.14f, 0.01f));
+            .Part(Slab(Outline.Regular(3, 0.11f, 0f), 0.04f, 0f), RED, V(-0.1f, 0.07f, 0))
+            .Part(Slab(Outline.Regular(3, 0.11f, 180f), 0.04f, 0f), RED, V(0.1f, 0.07f, 0))
+            .Part(Knob(0.045f), CHERRY, V(0, 0.07f, 0.01f));
         var log = new Kind("yule_log")
             .Part(Cyl(0.2f, 0.8f, 12), CHOCOLATE, rot: V(0, 0, 90))
             .Part(Cyl(0.17f, 0.82f, 12), TAN, rot: V(0, 0, 90))
             .Part(Cyl(0.07f, 0.2f, 8), CHOCOLATE, V(0.1f, 0.2f, 0))
-            .Part(Slab(Outline.Leaf(0.24f, 0.1f, 5), 0.03f, 0f), LEAF, V(-0.18f, 0.22f, 0.05f), V(90, 0, 20));
-        yield return log.PartAt(Bead(0.04f), RED, V(-0.06f, 0.21f, 0.04f), V(-0.1f, 0.22f, 0.1f));
+            .Part(Slab(Outline.Leaf(0.24f, 0.1f, 5), 0.03f, 0f), LEAF, V(-0.18f, 0.19f, 0.05f), V(90, 0, 20));
+        yield return log.PartAt(Bead(0.04f), RED, V(-0.06f, 0.21f, 0.04f), V(-0.1f, 0.19f, 0.1f));
         yield return new Kind("advent_candle")
             .Part(Cyl(0.3f, 0.06f, 14), GOLD, V(0, -0.3f, 0))
             .Part(Cyl(0.14f, 0.56f, 12), CHERRY, V(0, 0.0f, 0))
             .Part(Cyl(0.01f, 0.06f, 4), CHARCOAL, V(0, 0.31f, 0))
-            .Part(Lathe(Profile.Drop(0.05f, 0.12f, 6), 8), AMBER, V(0, 0.4f, 0))
+            .Part(Lathe(Profile.Drop(0.05f, 0.12f, 6), 8), AMBER, V(0, 0.38f, 0))
             .Around(Slab(Outline.Leaf(0.2f, 0.08f, 5), 0.03f, 0f), FOREST, 5, 0.22f, -0.25f, V(90, 0, 0));
         var tree = new Kind("decorated_tree")
             .Part(Cone(0.42f, 0.4f, 10), GREEN, V(0, -0.2f, 0))
@@ -109,7 +109,7 @@ internal static class HolidayPack
             .Part(Cone(0.22f, 0.32f, 10), GREEN, V(0, 0.26f, 0))
             .Part(Cyl(0.07f, 0.14f, 8), BROWN, V(0, -0.46f, 0))
             .Part(Slab(Outline.Star(5, 0.1f, 0.045f), 0.04f, 0f), GOLD, V(0, 0.46f, 0));
-        yield return tree.PartAt(Bead(0.045f), RED, V(0.2f, -0.22f, 0.22f), V(-0.24f, -0.1f, 0.12f), V(0.1f, 0.02f, 0.2f), V(-0.06f, 0.2f, 0.13f), V(0.2f, -0.25f, -0.2f));
+        yield return tree.PartAt(Bead(0.045f), RED, V(0.18f, -0.24f, 0.2f), V(-0.24f, -0.1f, 0.12f), V(0.1f, 0.02f, 0.2f), V(-0.06f, 0.2f, 0.13f), V(0.2f, -0.25f, -0.2f));
         yield return new Kind("gingerbread_house")
             .Part(Box(0.6f, 0.4f, 0.5f), BROWN, V(0, -0.15f, 0))
             .Part(Box(0.44f, 0.06f, 0.56f), WHITE, V(-0.16f, 0.17f, 0), V(0, 0, 38))
@@ -134,13 +134,13 @@ internal static class HolidayPack
             .Part(Ball(0.07f, 8, 4), GOLD, V(0, 0.32f, 0));
         yield return new Kind("poinsettia")
             .Around(Slab(Outline.Leaf(0.4f, 0.17f, 4), 0.03f, 0f), RED, 5, 0.2f, 0.02f, V(90, 0, 0))
-            .Around(Slab(Outline.Leaf(0.34f, 0.15f, 4), 0.03f, 0f), LEAF, 5, 0.28f, -0.02f, V(90, 0, 0), 36f)
+            .Around(Slab(Outline.Leaf(0.34f, 0.15f, 4), 0.03f, 0f), LEAF, 5, 0.28f, 0f, V(90, 0, 0), 36f)
             .PartAt(Bead(0.04f), YELLOW, V(0, 0.05f, 0), V(0.05f, 0.04f, 0.03f), V(-0.05f, 0.04f, -0.03f))
             .Part(Cyl(0.1f, 0.06f, 10), CHERRY, V(0, 0.02f, 0));
         var lights = new Kind("fairy_lights")
             .Part(Slab(Outline.Stroke(0.03f, P(-0.5f, 0.1f), P(-0.25f, -0.05f), P(0f, 0.08f), P(0.25f, -0.05f), P(0.5f, 0.1f)), 0.03f, 0f), FOREST);
-        foreach (var (x, y, colour) in new[] { (-0.38f, 0.02f, RED), (-0.12f, 0.0f, YELLOW), (0.12f, 0.0f, BLUE), (0.38f, 0.02f, MAGENTA) })
-            lights.Part(Lathe(Profile.Drop(0.06f, 0.14f, 6), 8), colour, V(x, y - 0.12f, 0), V(180, 0, 0));
+        foreach (var (x, y, colour) in new[] { (-0.38f, 0.025f, RED), (-0.12f, 0.015f, YELLOW), (0.12f, 0.015f, BLUE), (0.38f, 0.025f, MAGENTA) })
+            lights.Part(Lathe(Profile.Drop(0.06f, 0.14f, 6), 8), colour, V(x, y - 0.06f, 0), V(180, 0, 0));
         yield return lights;
         yield return new Kind("christmas_pudding")
             .Part(Ball(0.38f, 12, 6), CHOCOLATE, scale: V(1, 0.85f, 1))

@@ -16,7 +16,7 @@ internal static class LanternPack
             .Part(Cyl(0.16f, 0.08f, 10), GOLD, V(0, 0.32f, 0))
             .Part(Cyl(0.16f, 0.08f, 10), GOLD, V(0, -0.32f, 0))
             .Part(Ring(0.38f, 0.02f, 12, 3), GOLD)
-            .Part(Cone(0.06f, 0.26f, 8, 0.02f), AMBER, V(0, -0.5f, 0), V(180, 0, 0))
+            .Part(Cone(0.06f, 0.26f, 8, 0.02f), AMBER, V(0, -0.48f, 0), V(180, 0, 0))
             .Part(Ring(0.06f, 0.016f, 8, 3), GOLD, V(0, 0.42f, 0), V(90, 0, 0));
         yield return new Kind("tall_lantern")
             .Part(Lathe(Profile.Smooth(2, 0.18f, -0.34f, 0.27f, -0.16f, 0.28f, 0.12f, 0.18f, 0.34f), 12), ORANGE)
@@ -35,14 +35,14 @@ internal static class LanternPack
             .Part(Cyl(0.26f, 0.48f, 6).Faceted(), YELLOW)
             .Part(Cone(0.32f, 0.16f, 6, 0.1f).Faceted(), CHOCOLATE, V(0, 0.32f, 0))
             .Part(Cone(0.2f, 0.1f, 6, 0.3f).Faceted(), CHOCOLATE, V(0, -0.29f, 0))
-            .Part(Cone(0.05f, 0.2f, 6), RED, V(0, -0.46f, 0), V(180, 0, 0))
+            .Part(Cone(0.05f, 0.2f, 6), RED, V(0, -0.43f, 0), V(180, 0, 0))
             .Part(Knob(0.05f), RED, V(0, 0.44f, 0));
         yield return new Kind("lotus_lantern")
             .Part(Cyl(0.4f, 0.05f, 12), GREEN, V(0, -0.15f, 0))
             .Around(Slab(Outline.Leaf(0.36f, 0.18f, 3), 0.03f, 0f), PINK, 5, 0.16f, 0.0f, V(0, 0, 55))
             .Around(Slab(Outline.Leaf(0.3f, 0.15f, 4), 0.03f, 0f), ROSE, 5, 0.1f, 0.06f, V(0, 0, 72), 36f)
             .Part(Cyl(0.06f, 0.2f, 8), WHITE, V(0, 0.02f, 0))
-            .Part(Lathe(Profile.Drop(0.04f, 0.1f, 5), 6), AMBER, V(0, 0.18f, 0));
+            .Part(Lathe(Profile.Drop(0.04f, 0.1f, 5), 6), AMBER, V(0, 0.15f, 0));
         yield return new Kind("firecracker")
             .Part(Cyl(0.15f, 0.7f, 12), RED)
             .Part(Ring(0.15f, 0.03f, 12, 3), GOLD, V(0, 0.25f, 0))
@@ -93,7 +93,7 @@ internal static class LanternPack
             .Part(Knob(0.09f), BRONZE, V(0, 0.02f, 0.03f))
             .Pair(Cyl(0.03f, 0.9f, 6), CHOCOLATE, V(0.42f, 0, 0))
             .Part(Box(0.98f, 0.07f, 0.07f), CHOCOLATE, V(0, 0.44f, 0))
-            .Pair(Cyl(0.006f, 0.12f, 3), CHARCOAL, V(0.12f, 0.38f, 0), V(0, 0, -25));
+            .Pair(Cyl(0.006f, 0.18f, 3), CHARCOAL, V(0.12f, 0.355f, 0), V(0, 0, -25));
         yield return new Kind("moon_cake")
             .Part(Slab(Outline.Flower(10, 0.46f, 0.08f, 30), 0.24f, 0.05f), BRONZE, rot: V(90, 0, 0))
             .Part(Cyl(0.3f, 0.25f, 14), TAN)
@@ -135,7 +135,7 @@ internal static class LanternPack
         yield return new Kind("rice_bowl")
             .Part(Lathe(Profile.Pts(0f, -0.24f, 0.14f, -0.24f, 0.16f, -0.2f, 0.38f, 0.04f, 0.4f, 0.06f), 12), BLUE)
             .Part(Dome(0.36f, 12, 3), WHITE, V(0, 0.02f, 0), scale: V(1, 0.55f, 1))
-            .Part(Ring(0.39f, 0.02f, 12, 3), WHITE, V(0, -0.06f, 0))
+            .Part(Ring(0.39f, 0.02f, 12, 3), WHITE, V(0, 0.05f, 0))
             .Part(Cyl(0.014f, 0.8f, 4), WOOD, V(0.04f, 0.24f, 0.04f), V(0, 0, 75))
             .Part(Cyl(0.014f, 0.8f, 4), WOOD, V(0.04f, 0.22f, -0.04f), V(0, 0, 78));
         yield return new Kind("fortune_cookie")
@@ -152,11 +152,11 @@ internal static class LanternPack
         yield return new Kind("dragon_boat")
             .Part(Lathe(Profile.Oval(0.18f, 0.5f, 6, 0.4f), 10), RED, rot: V(0, 0, 90), scale: V(0.8f, 1, 1))
             .Part(Box(0.8f, 0.04f, 0.24f), WOOD, V(0, 0.06f, 0))
-            .Part(Slab(Outline.SmoothClosed(2, 0f, 0f, 0.1f, 0.06f, 0.14f, 0.24f, 0.04f, 0.3f, -0.06f, 0.2f), 0.08f, 0.02f), GOLD, V(0.44f, 0.06f, 0))
-            .Part(Slab(Outline.Poly(0f, 0f, -0.14f, 0.2f, -0.04f, 0.02f), 0.06f, 0f), GOLD, V(-0.44f, 0.06f, 0))
+            .Part(Slab(Outline.SmoothClosed(2, 0f, 0f, 0.1f, 0.06f, 0.14f, 0.24f, 0.04f, 0.3f, -0.06f, 0.2f), 0.08f, 0.02f), GOLD, V(0.38f, 0.06f, 0))
+            .Part(Slab(Outline.Poly(0f, 0f, -0.14f, 0.2f, -0.04f, 0.02f), 0.06f, 0f), GOLD, V(-0.38f, 0.06f, 0))
             .Pair(Cyl(0.012f, 0.36f, 3), CHOCOLATE, V(0.15f, 0.08f, 0.22f), V(70, 0, 0));
         var skewer = new Kind("glazed_skewer").Part(Cyl(0.02f, 1f, 5), WOOD);
         for (var i = 0; i < 4; i++) skewer.Part(Ball(0.11f, 8, 4), CHERRY, V(0, 0.36f - 0.2f * i, 0));
-        yield return skewer.Part(Ring(0.08f, 0.02f, 8, 3), SAND, V(0, 0.47f, 0));
+        yield return skewer.Part(Ring(0.08f, 0.02f, 8, 3), SAND, V(0, 0.44f, 0));
     }
 }

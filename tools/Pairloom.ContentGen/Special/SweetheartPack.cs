@@ -70,7 +70,7 @@ internal static class SweetheartPack
             .Part(Ring(0.04f, 0.015f, 8, 3), GOLD, V(0, 0.04f, 0), V(90, 0, 0));
         yield return new Kind("ring_box")
             .Part(RoundBox(0.5f, 0.26f, 0.46f, 0.05f), NAVY, V(0, -0.16f, 0))
-            .Part(RoundBox(0.5f, 0.1f, 0.46f, 0.04f), NAVY, V(0, 0.2f, -0.26f), V(-75, 0, 0))
+            .Part(RoundBox(0.5f, 0.1f, 0.46f, 0.04f), NAVY, V(0, 0.18f, -0.19f), V(-75, 0, 0))
             .Part(Box(0.42f, 0.04f, 0.38f), WHITE, V(0, -0.02f, 0))
             .Part(Ring(0.1f, 0.025f, 10, 3), GOLD, V(0, 0.1f, 0), V(90, 0, 0))
             .Part(Shape.Gem(0.06f, 0.04f, 0.03f, 0.06f, 6), SKY, V(0, 0.24f, 0));
@@ -90,7 +90,7 @@ internal static class SweetheartPack
             .Part(Cyl(0.008f, 0.1f, 3), LEAF, V(0.02f, 0.36f, 0.02f), V(0, 0, -20));
         yield return new Kind("kiss_lips")
             .Part(Slab(Outline.SmoothClosed(2, -0.45f, 0f, -0.2f, 0.16f, 0f, 0.1f, 0.2f, 0.16f, 0.45f, 0f, 0f, 0.02f), 0.16f, 0.05f), RED, V(0, 0.04f, 0))
-            .Part(Slab(Outline.SmoothClosed(2, -0.45f, 0f, 0f, -0.02f, 0.45f, 0f, 0.2f, -0.18f, -0.2f, -0.18f), 0.18f, 0.06f), CHERRY, V(0, -0.02f, 0))
+            .Part(Slab(Outline.SmoothClosed(2, -0.45f, 0f, 0f, -0.02f, 0.45f, 0f, 0.2f, -0.18f, -0.2f, -0.18f), 0.18f, 0.06f), CHERRY, V(0, 0.05f, 0))
             .Part(Bead(0.04f), WHITE, V(0.14f, 0.12f, 0.07f));
         yield return new Kind("heart_key")
             .Part(Heart(0.36f, 0.06f, 0.02f, 16), GOLD, V(0, 0.3f, 0))
@@ -100,7 +100,7 @@ internal static class SweetheartPack
             .Part(Box(0.08f, 0.05f, 0.04f), GOLD, V(0.04f, -0.22f, 0));
         yield return new Kind("love_padlock")
             .Part(Heart(0.6f, 0.2f, 0.05f), RED, V(0, -0.1f, 0))
-            .Part(Slab(Outline.Arc(0.13f, 0.18f, 0f, 180f, 8), 0.06f, 0f), SILVER, V(0, 0.16f, 0))
+            .Part(Slab(Outline.Arc(0.13f, 0.18f, 0f, 180f, 8), 0.06f, 0f), SILVER, V(0, 0.12f, 0))
             .Part(Bead(0.04f), BLACK, V(0, -0.04f, 0.1f))
             .Part(Box(0.03f, 0.08f, 0.02f), BLACK, V(0, -0.1f, 0.1f));
         yield return new Kind("winged_heart")
@@ -125,14 +125,14 @@ internal static class SweetheartPack
             .Part(Heart(0.94f, 0.06f, 0f), WHITE, V(0, -0.01f, 0))
             .Part(Knob(0.05f), MAGENTA, V(0, 0.04f, 0.17f));
         yield return new Kind("perfume_bottle")
-            .Part(Heart(0.5f, 0.2f, 0.06f), LILAC, V(0, -0.16f, 0))
+            .Part(Heart(0.5f, 0.2f, 0.06f), LILAC, V(0, -0.09f, 0))
             .Part(Cyl(0.05f, 0.1f, 8), GOLD, V(0, 0.12f, 0))
             .Part(Cyl(0.008f, 0.16f, 3), SLATE, V(0.07f, 0.2f, 0), V(0, 0, 90))
             .Part(Ball(0.08f, 8, 4), PINK, V(0.17f, 0.2f, 0))
-            .Part(Heart(0.14f, 0.05f, 0.01f, 12), VIOLET, V(0, 0.24f, 0));
+            .Part(Heart(0.14f, 0.05f, 0.01f, 12), VIOLET, V(0, 0.23f, 0));
         var garland = new Kind("heart_garland")
             .Part(Slab(Outline.Stroke(0.02f, P(-0.5f, 0.16f), P(-0.25f, 0.04f), P(0f, 0f), P(0.25f, 0.04f), P(0.5f, 0.16f)), 0.02f, 0f), WOOD);
-        foreach (var (x, y, colour) in new[] { (-0.36f, 0.0f, RED), (-0.12f, -0.1f, PINK), (0.12f, -0.1f, RED), (0.36f, 0.0f, PINK) })
+        foreach (var (x, y, colour) in new[] { (-0.36f, 0.0f, RED), (-0.12f, -0.07f, PINK), (0.12f, -0.07f, RED), (0.36f, 0.0f, PINK) })
             garland.Part(Heart(0.2f, 0.04f, 0f, 12), colour, V(x, y, 0));
         yield return garland;
     }
