@@ -96,15 +96,21 @@ internal static class Outline
             return new Vector2(width * 0.65f * MathF.Sin(t) * MathF.Sin(t / 2f), height * MathF.Cos(t));
         })];
 
-    /// <summary>A crescent: a disc with an equal disc shifted right by <paramref name="cut"/> taken out.</summary>
-    public static Vector2[] Crescent(float radius, float cut, int steps = 12)
+    /// <summary>
+    /// A crescent: a disc with a disc shifted right by <paramref name="cut"/> taken out; the cut-out disc has
+    /// <paramref name="inner"/> radius (the same as the disc's when not given), a smaller one makes a curvier moon.
+    /// </summary>
+    public static Vector2[] Crescent(float radius, float cut, int steps = 12, float inner = -1f)
     {
-        var y = MathF.Sqrt(radius * radius - cut * cut / 4f);
-        var outerFrom = MathF.Atan2(y, cut / 2f) * 180f / MathF.PI;
-        var innerTop = MathF.Atan2(y, -cut / 2f) * 180f / MathF.PI;
+        if (inner < 0f) inner = radius;
+        // Where the two circles cross.
+        var x = (radius * radius - inner * inner + cut * cut) / (2f * cut);
+        var y = MathF.Sqrt(radius * radius - x * x);
+        var outerFrom = MathF.Atan2(y, x) * 180f / MathF.PI;
+        var innerTop = MathF.Atan2(y, x - cut) * 180f / MathF.PI;
         var points = new List<Vector2>();
         for (var i = 0; i <= steps; i++) points.Add(Polar(radius, outerFrom + (360f - 2f * outerFrom) * i / steps));
-        for (var i = 1; i < steps; i++) points.Add(new Vector2(cut, 0f) + Polar(radius, 360f - innerTop - (360f - 2f * innerTop) * i / steps));
+        for (var i = 1; i < steps; i++) points.Add(new Vector2(cut, 0f) + Polar(inner, 360f - innerTop - (360f - 2f * innerTop) * i / steps));
         return [.. points];
     }
 

@@ -1,11 +1,15 @@
 using System.Numerics;
 using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
 
 namespace Pairloom.Tools.ContentGen.Dsl;
 
 /// <summary>Mesh recipes with the segment counts that keep a kind well under its triangle budget.</summary>
 internal static class Shape
 {
+    /// <summary>Below this a bevel is not worth keeping.</summary>
+    private const float MIN_BEVEL = 0.004f;
+
     public static MeshRecipe Box(float x, float y, float z) => MeshRecipe.Box(x, y, z);
 
     /// <summary>A box with smoothly rounded edges (two arc steps).</summary>
@@ -34,9 +38,34 @@ internal static class Shape
 
     public static MeshRecipe Lathe(Vector2[] profile, int segments = 10) => MeshRecipe.Lathe(profile, segments);
 
-    /// <summary>An outline given thickness along Z, with a small bevel unless told otherwise.</summary>
-    public static MeshRecipe Slab(Vector2[] outline, float depth, float bevel = -1f) =>
-        MeshRecipe.Extrude(outline, depth, bevel < 0f ? MathF.Min(depth * 0.25f, 0.03f) : bevel);
+    /// <summary>
+    /// An outline given thickness along Z, with a small bevel unless told otherwise. A bevel deep enough to fold the
+    /// caps over at a sharp point (a horn, a heart's tip) is made shallower until they lie flat.
+    /// </summary>
+    public static MeshRecipe Slab(Vector2[] outline, float depth, float bevel = -1f)
+    {
+        for (var b = bevel < 0f ? MathF.Min(depth * 0.25f, 0.03f) : bevel; b >= MIN_BEVEL; b *= 0.5f)
+        {
+            var recipe = MeshRecipe.Extrude(outline, depth, b);
+            if (CapsLieFlat(recipe.Build())) return recipe;
+        }
+
+        return MeshRecipe.Extrude(outline, depth, 0f);
+    }
+
+    /// <summary>True when no triangle of the front cap (the face at the greatest Z) is turned over.</summary>
+    private static bool CapsLieFlat(MeshData mesh)
+    {
+        var front = mesh.BoundsMax.Z - 1e-5f;
+        for (var i = 0; i < mesh.Indices.Length; i += 3)
+        {
+            var (a, b, c) = (mesh.Positions[mesh.Indices[i]], mesh.Positions[mesh.Indices[i + 1]], mesh.Positions[mesh.Indices[i + 2]]);
+            if (a.Z < front || b.Z < front || c.Z < front) continue;
+            if (Vector3.Cross(b - a, c - a).Z < -1e-7f) return false;
+        }
+
+        return true;
+    }
 
     /// <summary>A cut gem: a faceted lathe of crown, girdle and pavilion.</summary>
     public static MeshRecipe Gem(float radius, float crown, float table, float pavilion, int facets = 8) =>

@@ -49,7 +49,9 @@ internal static class RoadPack
         yield return new Kind("bicycle")
             .Pair(Ring(0.2f, 0.025f, 14, 3), BLACK, V(0.32f, 0.22f, 0), V(90, 0, 0))
             // The frame's head meets the fork, which runs from the front hub up to the bars.
-            .Part(Slab(Outline.Stroke(0.04f, P(-0.32f, 0.22f), P(-0.05f, 0.22f), P(0.233f, 0.48f), P(-0.12f, 0.48f), P(-0.32f, 0.22f)), 0.04f, 0f), BLUE)
+            // Two open strokes: one stroke closed on itself would overlap its own ends and fold the frame's faces.
+            .Part(Slab(Outline.Stroke(0.04f, P(-0.32f, 0.22f), P(-0.05f, 0.22f), P(0.233f, 0.48f)), 0.04f, 0f), BLUE)
+            .Part(Slab(Outline.Stroke(0.04f, P(0.233f, 0.48f), P(-0.12f, 0.48f), P(-0.32f, 0.22f)), 0.04f, 0f), BLUE)
             .Strut(0.02f, BLUE, V(0.32f, 0.22f, 0), V(0.2f, 0.58f, 0))
             .Part(Pill(0.035f, 0.16f, 6, 1), CHARCOAL, V(-0.14f, 0.525f, 0), V(0, 0, 90))
             .Part(Cyl(0.02f, 0.24f, 4), SILVER, V(0.2f, 0.58f, 0), V(90, 0, 0));

@@ -47,8 +47,8 @@ internal static class SpacePack
             .Around(Cyl(0.02f, 0.56f, 4), BROWN, 3, 0.12f, 0.08f, V(0, 0, 18));
         yield return new Kind("moon_crescent")
             // Lying flat, a slimmer crescent shows its horns from above; craters show on both faces.
-            .Part(Slab(Outline.Crescent(0.5f, 0.34f, 14), 0.2f, 0.06f), LEMON, rot: V(90, 0, 0))
-            .Part(Cyl(0.07f, 0.23f, 8), GOLD, V(-0.35f, 0, 0.1f))
-            .Part(Cyl(0.05f, 0.23f, 8), GOLD, V(-0.2f, 0, -0.3f));
+            .Part(Slab(Outline.Crescent(0.5f, 0.22f, 14, 0.42f), 0.14f, 0.05f), LEMON, rot: V(90, 0, 0))
+            .Part(Cyl(0.07f, 0.17f, 8), GOLD, V(-0.35f, 0, 0.08f))
+            .Part(Cyl(0.05f, 0.17f, 8), GOLD, V(-0.14f, 0, -0.38f));
     }
 }

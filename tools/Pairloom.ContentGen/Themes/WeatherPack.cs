@@ -49,8 +49,12 @@ internal static class WeatherPack
             .Part(Cone(0.11f, 0.25f, 10, 0.08f), RED, V(0.26f, 0.35f, 0), V(0, 0, 95));
         yield return new Kind("sun_cloud")
             .Part(Slab(Outline.Star(10, 0.42f, 0.32f), 0.12f, 0.02f), ORANGE, V(0.15f, 0.15f, -0.05f))
-            .Part(Cyl(0.27f, 0.16f, 14), YELLOW, V(0.15f, 0.15f, -0.05f), V(90, 0, 0))
-            .Part(Slab(Outline.Cloud(0.4f, 0.22f, 4), 0.22f, 0.06f), WHITE, V(-0.12f, -0.12f, 0.1f));
+            .Part(Cyl(0.27f, 0.16f, 12), YELLOW, V(0.15f, 0.15f, -0.05f), V(90, 0, 0))
+            // Round puffs in front of the sun, not a flat white lozenge.
+            .Part(Ball(0.2f, 8, 4), WHITE, V(-0.12f, -0.1f, 0.12f))
+            .Part(Ball(0.15f, 8, 4), WHITE, V(-0.34f, -0.16f, 0.1f))
+            .Part(Ball(0.15f, 8, 4), WHITE, V(0.1f, -0.17f, 0.12f))
+            .Part(Ball(0.12f, 6, 4), WHITE, V(-0.2f, -0.22f, 0.22f), scale: V(2.2f, 0.8f, 1));
         yield return new Kind("storm_cloud")
             .Part(Slab(Outline.Cloud(0.45f, 0.26f, 6), 0.26f, 0.07f), SLATE, V(0, 0.2f, 0))
             .Part(Slab(Outline.Poly(0.06f, 0.1f, -0.14f, -0.18f, 0f, -0.18f, -0.08f, -0.48f, 0.16f, -0.12f, 0.03f, -0.12f, 0.14f, 0.1f), 0.1f, 0.02f), YELLOW, V(0, 0.02f, 0.08f), scale: V(1.4f, 1.4f, 1));
