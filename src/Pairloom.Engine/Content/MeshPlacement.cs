@@ -30,7 +30,7 @@ public sealed class MeshPlacement : IEquatable<MeshPlacement>
 
     /// <summary>The transform of a position, Euler rotation (degrees) and scale, for row vectors (System.Numerics' convention).</summary>
     public static Matrix4x4 Compose(Vector3 position, Vector3 rotation, Vector3 scale) =>
-        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(TemplatePiece.EulerToQuaternion(rotation)) * Matrix4x4.CreateTranslation(position);
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(Quat.Euler(rotation)) * Matrix4x4.CreateTranslation(position);
 
     internal string? Validate()
     {

@@ -35,15 +35,11 @@ public sealed class TemplatePiece
 
     /// <summary>The rotation as a quaternion.</summary>
     [JsonIgnore]
-    public Quaternion LocalRotation => EulerToQuaternion(Rotation);
+    public Quaternion LocalRotation => Quat.Euler(Rotation);
 
     /// <summary>Scale, then rotation, then translation, for row vectors (System.Numerics' convention).</summary>
     [JsonIgnore]
     public Matrix4x4 LocalMatrix => MeshPlacement.Compose(Position, Rotation, Scale);
-
-    /// <summary>Euler degrees to a quaternion, Z then X then Y as <see cref="Rotation"/> describes.</summary>
-    public static Quaternion EulerToQuaternion(Vector3 degrees) =>
-        Quaternion.CreateFromYawPitchRoll(degrees.Y * Mathf.Deg2Rad, degrees.X * Mathf.Deg2Rad, degrees.Z * Mathf.Deg2Rad);
 
     internal string? Validate()
     {

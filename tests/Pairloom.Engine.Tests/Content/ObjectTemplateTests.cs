@@ -134,7 +134,7 @@ public class ObjectTemplateTests
     [InlineData(90f, 90f, 0f, 0f, 1f, 0f, 1f, 0f, 0f)]
     public void Euler_angles_turn_about_z_then_x_then_y(float x, float y, float z, float vx, float vy, float vz, float ex, float ey, float ez)
     {
-        var turned = Vector3.Transform(new Vector3(vx, vy, vz), TemplatePiece.EulerToQuaternion(new Vector3(x, y, z)));
+        var turned = Vector3.Transform(new Vector3(vx, vy, vz), Quat.Euler(new Vector3(x, y, z)));
 
         Assert.True(Vector3.Distance(turned, new Vector3(ex, ey, ez)) < 1e-5f, $"got {turned}");
     }

@@ -14,10 +14,10 @@ public class EulerTests
     public void Euler_angles_read_back_from_a_turn_give_the_same_turn(float ax, float ay, float az, float degrees)
     {
         // A wing lying flat, turned about some axis: the case where parts are built as quaternions.
-        var turn = Quaternion.Concatenate(TemplatePiece.EulerToQuaternion(new Vector3(90f, 0f, 0f)),
+        var turn = Quaternion.Concatenate(Quat.Euler(new Vector3(90f, 0f, 0f)),
             Quaternion.CreateFromAxisAngle(Vector3.Normalize(new Vector3(ax, ay, az)), degrees * MathF.PI / 180f));
 
-        var back = TemplatePiece.EulerToQuaternion(Bits.EulerOf(turn));
+        var back = Quat.Euler(Bits.EulerOf(turn));
 
         foreach (var v in new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ })
             Assert.True(Vector3.Distance(Vector3.Transform(v, turn), Vector3.Transform(v, back)) < 1e-4f, $"{v} turns differently");

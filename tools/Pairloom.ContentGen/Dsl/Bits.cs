@@ -48,5 +48,5 @@ internal static class Bits
 
     /// <summary>A turn of <paramref name="degrees"/> about <paramref name="axis"/>, applied after <paramref name="first"/> (Euler degrees).</summary>
     public static Vector3 Then(Vector3 first, Vector3 axis, float degrees) =>
-        EulerOf(Quaternion.Concatenate(Pairloom.Engine.TemplatePiece.EulerToQuaternion(first), Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f)));
+        EulerOf(Quaternion.Concatenate(Pairloom.Engine.Quat.Euler(first), Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * MathF.PI / 180f)));
 }

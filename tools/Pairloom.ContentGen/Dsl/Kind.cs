@@ -90,14 +90,14 @@ internal sealed class Kind(string name)
     /// </summary>
     public Kind Turn(Vector3 degrees)
     {
-        var turn = TemplatePiece.EulerToQuaternion(degrees);
+        var turn = Quat.Euler(degrees);
         for (var i = 0; i < _parts.Count; i++)
         {
             var p = _parts[i];
             _parts[i] = p with
             {
                 Position = Vector3.Transform(p.Position, turn),
-                Rotation = Bits.EulerOf(Quaternion.Concatenate(TemplatePiece.EulerToQuaternion(p.Rotation), turn)),
+                Rotation = Bits.EulerOf(Quaternion.Concatenate(Quat.Euler(p.Rotation), turn)),
             };
         }
 

@@ -38,7 +38,7 @@ internal static class MusicPack
             maracas.Part(Lathe(Profile.Zone(0.22f, -90f, -15f, 3), 9), body, at, turn, V(1, 1.15f, 1))
                 .Part(Lathe(Profile.Zone(0.22f, -15f, 15f, 2), 9), band, at, turn, V(1, 1.15f, 1))
                 .Part(Lathe(Profile.Zone(0.22f, 15f, 90f, 3), 9), body, at, turn, V(1, 1.15f, 1));
-            var down = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitY, Pairloom.Engine.TemplatePiece.EulerToQuaternion(turn));
+            var down = System.Numerics.Vector3.Transform(-System.Numerics.Vector3.UnitY, Pairloom.Engine.Quat.Euler(turn));
             maracas.Part(Cyl(0.04f, 0.42f, 6), WOOD, at + down * 0.4f, turn);
         }
 
