@@ -14,12 +14,6 @@ internal static class MainSceneBoot
         MainScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
         beforeFirstFrame?.Invoke();
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
-        {
-            host.Step();
-            Thread.Sleep(1); // the fetch completes on worker threads in real time
-        }
-        Assert.True(RemoteConfigMgr.isFinish, "the remote configuration fetch did not finish");
+        Assert.True(RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10)), "the remote configuration fetch did not finish");
     }
 }

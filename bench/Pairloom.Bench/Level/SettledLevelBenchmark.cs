@@ -20,12 +20,7 @@ public class SettledLevelBenchmark
         GameData.ForceUpdateLevel(1);
         MainScene.Register();
         _host.Boot(MainScene.BUILD_INDEX);
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
-        {
-            _host.Step();
-            Thread.Sleep(1);
-        }
+        RemoteConfigMgr.RunUntilFetched(_host, TimeSpan.FromSeconds(10));
         RemoteConfigMgr.customLevel = """{ "level": { "count": [90], "time": [36000] } }""";
         GameManager.I.OnPlayClicked();
         _host.RunUntil(() => GameManager.I.IsStarted && !GameManager.I.IsSpawning && GameManager.I.DragableObjects.Count > 0, 60 * 120);

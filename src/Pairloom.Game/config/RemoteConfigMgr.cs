@@ -102,6 +102,22 @@ public sealed class RemoteConfigMgr : SingletonMono<RemoteConfigMgr>
         OnFetchCompleted(service, fetch);
     }
 
+    /// <summary>
+    /// Runs frames of <paramref name="host"/> until the start-up fetch has ended (it completes on worker threads
+    /// in real time) or <paramref name="timeout"/> has passed; false when it had not ended. Operator commands,
+    /// benchmarks and tests use it so their tuning is not changed half-way by the fetch coming back.
+    /// </summary>
+    public static bool RunUntilFetched(GameHost host, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (!isFinish && DateTime.UtcNow < deadline)
+        {
+            host.RunFrame(1f / 60f);
+            Thread.Sleep(1);
+        }
+        return isFinish;
+    }
+
     protected override void Awake()
     {
         // One fetch a run: a second instance (another scene's) reads the same statics.

@@ -25,7 +25,7 @@ public static class LevelBenchmark
         GameData.ForceUpdateLevel(1); // shown level 2: a timed level, not the tutorial
         MainScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
-        WaitForRemoteFetch(host);
+        RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
 
         GameManager.I.OnPlayClicked();
@@ -106,13 +106,4 @@ public static class LevelBenchmark
                 yield return (box.Transform.TransformPoint(box.Center), box.Size * box.Transform.LossyScale);
     }
 
-    private static void WaitForRemoteFetch(HeadlessHost host)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
-        {
-            host.Step();
-            Thread.Sleep(1);
-        }
-    }
 }

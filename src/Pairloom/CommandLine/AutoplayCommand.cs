@@ -43,7 +43,8 @@ public static class AutoplayCommand
         AppCommands.SeedGame(options);
         MainScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
-        WaitForRemoteConfiguration(host);
+        // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
+        Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         var results = new List<LevelResult>();
         var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
         bot.Pointer = pointer;
@@ -57,20 +58,6 @@ public static class AutoplayCommand
         // A screenshot ends the run early by design; what was played must still have been cleared.
         bool complete = results.Count == levels || options.ScreenshotPath != null;
         return complete && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
-    }
-
-    /// <summary>
-    /// The bot starts once the start-up fetch has ended (it completes on worker threads in real time), so a run
-    /// never has its tuning change half-way and a seeded run plays the same way every time.
-    /// </summary>
-    private static void WaitForRemoteConfiguration(GameHost host)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!Pairloom.Config.RemoteConfigMgr.isFinish && DateTime.UtcNow < deadline)
-        {
-            host.RunFrame(1f / 60f);
-            Thread.Sleep(1);
-        }
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object>

@@ -20,7 +20,11 @@ internal sealed class Board : IDisposable
 
     private readonly Dictionary<string, RecordingPopup> _popups = new();
 
-    public Board(int levelCounter = 0, params string[] popups)
+    public Board(int levelCounter = 0, params string[] popups) : this(levelCounter, waitForFetch: true, popups) { }
+
+    /// <param name="waitForFetch">Run frames until the remote fetch has ended (their number follows the workers'
+    /// real time); a test that compares two runs frame for frame takes exactly one frame instead.</param>
+    public Board(int levelCounter, bool waitForFetch, params string[] popups)
     {
         Host = new HeadlessHost();
         GameData.ForceUpdateLevel(levelCounter);
@@ -29,7 +33,9 @@ internal sealed class Board : IDisposable
         // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
         foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
         StateManager.I.popups = [.. _popups.Values];
-        Host.Step();
+        // The fetch coming back half-way through a test would put its tuning values back to the defaults.
+        if (!waitForFetch) Host.Step();
+        else Assert.True(Pairloom.Config.RemoteConfigMgr.RunUntilFetched(Host, TimeSpan.FromSeconds(10)), "the remote configuration fetch did not finish");
     }
 
     private static readonly string[] LevelEndPopups = ["Clear", "StarMultiple", "NewPackProgress"];

@@ -73,7 +73,7 @@ public class LevelPlayTests
     private static string PlayRecorded()
     {
         ExtensionMethods.SeedShuffle(1);
-        using var board = new Board(levelCounter: 3);
+        using var board = new Board(levelCounter: 3, waitForFetch: false);
         board.PressPlay();
         var bot = new PairBot(board, (b, at) => b.DragToSlots(at));
         for (int i = 0; i < 6; i++) bot.Move();
