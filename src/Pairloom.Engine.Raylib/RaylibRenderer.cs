@@ -85,6 +85,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
         if (!cleared) RL.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in _passes) pass.Draw();
         if (ShowFps) RL.DrawFPS(8, 8);
+        if (ScreenCapture.TakePending() is string requested) _screenshotPath ??= requested;
         if (_screenshotPath != null) Capture(_screenshotPath);
         RL.EndDrawing();
         Array.Clear(_cameras, 0, cameraCount);
@@ -179,6 +180,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
             var image = RL.LoadImageFromScreen();
             bool saved = RL.ExportImage(image, path);
             RL.UnloadImage(image);
+            if (saved) ScreenCapture.MarkTaken();
             if (saved) Debug.Log($"Screenshot saved to {path}");
             else Debug.LogError($"Screenshot could not be written to {path}");
         }

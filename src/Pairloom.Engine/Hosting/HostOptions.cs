@@ -21,6 +21,9 @@ public sealed record HostOptions
 
     public string Title { get; init; } = "Pairloom";
 
+    /// <summary>Write each URL the game would open to the log instead of opening it (<c>--open-urls=log</c>).</summary>
+    public bool LogUrls { get; init; }
+
     /// <summary>Smooth polygon edges with 4× multisampling (costly on a software renderer).</summary>
     public bool Msaa { get; init; }
 

@@ -88,6 +88,10 @@ public static class Application
         : OperatingSystem.IsFreeBSD() ? "FreeBSD"
         : "Unknown";
 
+    /// <summary>The product name of the program that was started, from its assembly.</summary>
+    public static string ProductName { get; } =
+        Assembly.GetEntryAssembly()?.GetCustomAttribute<AssemblyProductAttribute>()?.Product is { Length: > 0 } product ? product : PRODUCT_NAME;
+
     /// <summary>The version of the program that was started (its informational version without build metadata).</summary>
     public static string Version { get; } = ReadVersion();
 
@@ -113,7 +117,7 @@ public static class Application
         {
             if (UrlOpener.Open(uri))
                 return true;
-            Debug.LogWarning($"OpenURL: nothing took '{uri.AbsoluteUri}'.");
+            Debug.LogWarning($"OpenURL: nothing here opens '{uri.AbsoluteUri}'; ignored.");
         }
         catch (Exception e)
         {

@@ -17,8 +17,26 @@ internal sealed class SystemUrlOpener : IUrlOpener
 
     public bool Open(Uri url)
     {
+        // Without a desktop opener the request is simply not taken; the caller logs that once.
+        if (!OperatingSystem.IsWindows() && FindOnPath(Opener) is null)
+            return false;
         using var process = Process.Start(CreateStartInfo(url));
         return process is not null;
+    }
+
+    private static string Opener => OperatingSystem.IsMacOS() ? "open" : "xdg-open";
+
+    private static string? FindOnPath(string program)
+    {
+        foreach (string dir in (Environment.GetEnvironmentVariable("PATH") ?? "/usr/bin:/bin").Split(Path.PathSeparator))
+        {
+            if (dir.Length == 0)
+                continue;
+            string candidate = Path.Combine(dir, program);
+            if (File.Exists(candidate))
+                return candidate;
+        }
+        return null;
     }
 
     private static ProcessStartInfo CreateStartInfo(Uri url)
@@ -27,7 +45,7 @@ internal sealed class SystemUrlOpener : IUrlOpener
         // scheme check, so it cannot name a program or a file.
         if (OperatingSystem.IsWindows())
             return new ProcessStartInfo(url.AbsoluteUri) { UseShellExecute = true };
-        var info = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
+        var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
         info.ArgumentList.Add(url.AbsoluteUri);
         return info;
     }

@@ -56,6 +56,14 @@ public static class AudioSystem
     /// </summary>
     public static GameObject? playEffectLoop(string sound, float volume) => StartEffect(sound, volume, loop: true);
 
+    /// <summary>Silences every effect still sounding (a loop, a long one-shot): the sound switch was just turned off.</summary>
+    public static void StopAllEffects()
+    {
+        foreach (var effect in _sfxs.ToArray())
+            if (!effect.IsDestroyed) GameObject.Destroy(effect);
+        _sfxs.Clear();
+    }
+
     /// <summary>Forgets an effect object (it is finishing).</summary>
     public static void RemoveEffect(GameObject effect) => _sfxs.Remove(effect);
 

@@ -43,7 +43,7 @@ public static class MainScene
         manager.StateHome = home;
         manager.StateGame = game;
         manager.states = [home, game];
-        manager.popups = [];
+        manager.popups = [PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build()];
         manager.Shield = BuildShield();
     }
 

@@ -23,10 +23,14 @@ public class GameState : Component
 
     public Canvas Canvas => _canvas;
 
+    /// <summary>The canvas's drawing order as built; an open popup is drawn above it by its place among the open ones.</summary>
+    public int BaseSortingOrder { get; private set; }
+
     /// <summary>Finds the screen's canvas and remembers the panel's resting anchors.</summary>
     public void Init()
     {
         _canvas = GetComponent<Canvas>()!;
+        BaseSortingOrder = _canvas.SortingOrder;
         _anchorMin = moveablePanel.AnchorMin;
         _anchorMax = moveablePanel.AnchorMax;
     }

@@ -140,6 +140,8 @@ public sealed class StateManager : SingletonMono<StateManager>
         _isBusy = true;
         EnableShield();
         popup.GameObject.SetActive(true);
+        // The popup opened last lies over the others, whichever was built first.
+        popup.Canvas.SortingOrder = popup.BaseSortingOrder + _showingPopups.Count;
         popup.Canvas.Enabled = true;
         popup.OnEnter(true);
         _showingPopups.Add(popup);

@@ -15,6 +15,7 @@ public sealed class RunOptions
     public Option<string?> Screenshot { get; } = new("--screenshot") { Description = "Save a PNG of the window to this path, then quit." };
     public Option<int> AtFrame { get; } = new("--at-frame") { Description = "The frame at which --screenshot is taken.", DefaultValueFactory = _ => 60 };
     public Option<string?> RemoteConfig { get; } = new("--remote-config") { Description = "A JSON file of remote configuration values to use instead of the data folder's." };
+    public Option<string?> OpenUrls { get; } = new("--open-urls") { Description = "'log': write each address the game would open (store page, feedback e-mail) to the log and open nothing." };
 
     public RunOptions()
     {
@@ -26,6 +27,10 @@ public sealed class RunOptions
         {
             if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--frames must be at least 1.");
         });
+        OpenUrls.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<string?>() is string mode && mode != "log") r.AddError($"--open-urls takes only 'log', not '{mode}'.");
+        });
         AtFrame.Validators.Add(r =>
         {
             if (r.GetValueOrDefault<int>() < 1) r.AddError("--at-frame must be at least 1.");
@@ -34,7 +39,7 @@ public sealed class RunOptions
 
     public void AddTo(Command command)
     {
-        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig })
+        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig, OpenUrls })
             command.Options.Add(o);
     }
 
@@ -51,6 +56,7 @@ public sealed class RunOptions
             Frames = parse.GetValue(Frames),
             ScreenshotPath = parse.GetValue(Screenshot),
             ScreenshotFrame = parse.GetValue(AtFrame),
+            LogUrls = parse.GetValue(OpenUrls) == "log",
         };
     }
 

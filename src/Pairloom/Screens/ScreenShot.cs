@@ -1,0 +1,13 @@
+using System.Collections;
+
+namespace Pairloom.App.Screens;
+
+/// <summary>
+/// One state of the game worth a picture: its name (the PNG's name), the screen it shows, what to store
+/// before the main scene is built for it, and the routine that brings the fresh scene to that state.
+/// </summary>
+public sealed record ScreenShot(string Name, string Caption, Action? Prepare, Func<IEnumerator> Setup)
+{
+    /// <summary>How long the state is left to settle (animations, the pile) before the picture is taken.</summary>
+    public float SettleSeconds { get; init; } = 1.2f;
+}
