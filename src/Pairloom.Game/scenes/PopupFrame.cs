@@ -35,6 +35,8 @@ public static class PopupFrame
         where T : GameState, new()
     {
         var canvas = Canvas.Create(name, ScreenBuilder.POPUP_ORDER);
+        // Hidden until opened: a popup left out of the state machine must never catch touches.
+        canvas.Enabled = false;
         var root = canvas.RectTransform;
         var screen = canvas.GameObject.AddComponent<T>();
         screen._canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();

@@ -14,7 +14,7 @@ namespace Pairloom.Scenes;
 public static class SettingPopupLayout
 {
     private const float CARD_WIDTH = 860f;
-    private const float CARD_HEIGHT = 980f;
+    private const float CARD_HEIGHT = 880f;
     private const float ROW_WIDTH = 760f;
     private const float ROW_HEIGHT = 170f;
     private const float SWITCH = 130f;
@@ -34,7 +34,7 @@ public static class SettingPopupLayout
         setting.Sound = SwitchRow(card, -140f, "sound_on", "SOUND", setting.OnSoundClicked);
         setting.Vibrate = SwitchRow(card, -140f - ROW_HEIGHT - 30f, "vibration_on", "VIBRATION", setting.OnVibrateClicked);
 
-        var row = Rect("Links", card, TopCentre, new Vector2(0f, -560f), new Vector2(ROW_WIDTH, 300f));
+        var row = Rect("Links", card, TopCentre, new Vector2(0f, -540f), new Vector2(ROW_WIDTH, 300f));
         float step = ROW_WIDTH / 3f;
         PausePopupLayout.Square(row, -step, "ButtonMail", Tones.Attention, "mail", "MAIL US", setting.OnMailUsClicked);
         PausePopupLayout.Square(row, 0f, "ButtonRating", Tones.Warning, "rate", "RATE", setting.OnRatingClicked);
