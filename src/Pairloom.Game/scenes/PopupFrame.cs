@@ -8,89 +8,108 @@ using static Pairloom.Scenes.Widgets;
 namespace Pairloom.Scenes;
 
 /// <summary>
-/// The frame every popup shares: a dimmed backdrop over whatever lies below (it also catches the touches
-/// meant for the board), a white card in the middle whose image is the screen's backdrop, a title ribbon
-/// across the card's top edge and, when asked for, a round close button at its top right corner.
+/// What every popup shares: the game dimmed behind it, a white card in the middle of the screen with a
+/// coloured ribbon carrying the title across its top edge, and the card's press buttons.
 /// </summary>
 public static class PopupFrame
 {
-    /// <summary>How dark the dimmed backdrop is when fully shown.</summary>
-    public const float DIM_ALPHA = 0.62f;
+    public const float RIBBON_HEIGHT = 150f;
+    public const float TITLE_SIZE = 80f;
 
-    private const float RIBBON_HEIGHT = 150f;
-    private const float CLOSE_SIZE = 120f;
+    /// <summary>How dark the game gets behind a popup (each entry sets the shade itself to 0.98).</summary>
+    private const float DIM = 0.55f;
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
-    private static readonly Vector2 TopCentre = new(0.5f, 1f);
-    private static readonly Vector2 TopRight = new(1f, 1f);
 
-    /// <summary>The parts of a popup that its layout fills and its screen animates.</summary>
-    public readonly record struct Parts<T>(T Screen, RectTransform Card, Image Dim, Button? Close) where T : GameState;
+    /// <summary>The card of a popup and the title on its ribbon.</summary>
+    public readonly record struct Parts(RectTransform Card, Text Title);
 
-    /// <summary>
-    /// A popup named <paramref name="name"/> with a card of <paramref name="cardSize"/>, its centre
-    /// <paramref name="cardOffset"/> from the screen's centre, and a <paramref name="title"/> ribbon.
-    /// </summary>
-    public static Parts<T> Build<T>(string name, string title, Vector2 cardSize, Tones ribbon, bool closeButton, Vector2 cardOffset = default)
+    /// <summary>A popup named <paramref name="name"/> with a card of <paramref name="cardSize"/> under a ribbon titled <paramref name="title"/>.</summary>
+    public static T Build<T>(string name, string title, Vector2 cardSize, Tones ribbon, out Parts parts, float cardY = 0f)
         where T : GameState, new()
     {
-        var canvas = Canvas.Create(name, ScreenBuilder.POPUP_ORDER);
-        // Hidden until opened: a popup left out of the state machine must never catch touches.
-        canvas.Enabled = false;
-        var root = canvas.RectTransform;
-        var screen = canvas.GameObject.AddComponent<T>();
-        screen._canvasGroup = canvas.GameObject.AddComponent<CanvasGroup>();
-
-        // The dim's own group holds its darkness, so fading the image between 0 and 1 fades the dim as a whole.
-        var dimRect = Fill("Dim", root);
-        dimRect.GameObject.AddComponent<CanvasGroup>().Alpha = DIM_ALPHA;
-        var dim = Shape(dimRect, Palette.Ink);
-        dim.RaycastTarget = true;
-
-        screen.moveablePanel = Ui.Stretch("Panel", root);
-        var card = Panel("Card", screen.moveablePanel, Centre, cardOffset, cardSize);
+        var screen = ScreenBuilder.Build<T>(name, ScreenBuilder.POPUP_ORDER, Dim);
+        // Hidden until opened: a popup left out of the state machine must never catch the touches below it.
+        screen.GetComponent<Canvas>()!.Enabled = false;
+        var card = Panel("Card", screen.moveablePanel, Centre, new Vector2(0f, cardY), cardSize);
         card.Pivot = Centre;
-        card.AnchoredPosition = cardOffset;
-        screen.background = card.GameObject.GetComponent<Image>()!;
-        screen.background.RaycastTarget = true;
-
-        Ribbon(card, title, ribbon);
-        Button? close = null;
-        if (closeButton)
-            close = Button("ButtonClose", card, TopRight, new Vector2(CLOSE_SIZE * 0.3f, CLOSE_SIZE * 0.35f),
-                new Vector2(CLOSE_SIZE, CLOSE_SIZE), Tones.Warning, null, "close", CLOSE_SIZE * 0.5f);
-        return new Parts<T>(screen, card, dim, close);
+        card.AnchoredPosition = new Vector2(0f, cardY);
+        parts = new Parts(card, Ribbon(card, title, ribbon));
+        return screen;
     }
 
-    /// <summary>The title on a coloured band that stands out over the card's top edge.</summary>
-    public static RectTransform Ribbon(RectTransform card, string title, Tones tones)
+    /// <summary>A wide press button of the card, pivoted on its centre.</summary>
+    public static Button CardButton(string name, RectTransform card, Vector2 anchor, Vector2 position, Vector2 faceSize, Tones tones,
+        string? label, string? icon, float fontSize = 64f)
     {
-        float width = card.SizeDelta.X * 0.78f;
-        var ribbon = Rect("Ribbon", card, TopCentre, new Vector2(0f, RIBBON_HEIGHT * 0.5f), new Vector2(width, RIBBON_HEIGHT));
-        var image = Shape(ribbon, Color.White, RIBBON_HEIGHT * 0.3f, BUTTON_OUTLINE);
-        image.Gradient = new VerticalGradient(tones.Light, tones.Face);
-        image.RaycastTarget = false;
-        HardShadow(ribbon, 10f);
-        var gloss = Rect("Gloss", ribbon, TopCentre, new Vector2(0f, -12f), new Vector2(width - 56f, BAND));
-        Shape(gloss, Gloss, BAND * 0.5f).RaycastTarget = false;
-        var text = Label(title, ribbon, Centre, new Vector2(0f, 4f), new Vector2(width - 60f, RIBBON_HEIGHT), 80f, Color.White, outline: 8f);
+        var button = Button(name, card, anchor, position, faceSize, tones, label, icon, BUTTON_RADIUS, fontSize);
+        var rt = (RectTransform)button.Transform;
+        rt.Pivot = Centre;
+        rt.AnchoredPosition = position;
+        return button;
+    }
+
+    /// <summary>A centred label of the card (ink on the white card unless told).</summary>
+    public static Text CardText(string value, RectTransform parent, Vector2 position, Vector2 size, float fontSize, Color? color = null,
+        bool bold = true, float outline = 0f)
+    {
+        var text = Label(value, parent, new Vector2(0.5f, 1f), position, size, fontSize, color ?? Palette.Ink, bold, outline);
+        var rt = text.RectTransform;
+        rt.Pivot = Centre;
+        rt.AnchoredPosition = position;
+        return text;
+    }
+
+    /// <summary>A plain text button (white on the dimmed game): it clicks, and its text darkens while held.</summary>
+    public static Button TextButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, Vector2 size, string label, float fontSize = 56f)
+    {
+        var root = Rect(name, parent, anchor, position, size);
+        root.Pivot = Centre;
+        root.AnchoredPosition = position;
+        // An invisible pad makes the whole rectangle pressable, not only the letters.
+        var pad = Shape(root, Color.Clear);
+        pad.RaycastTarget = true;
+        var text = Label(label, root, Centre, Vector2.Zero, size, fontSize, Color.White, outline: 6f);
         text.RectTransform.Pivot = Centre;
-        text.RectTransform.AnchoredPosition = new Vector2(0f, 4f);
         text.Wrap = false;
-        text.BestFit = true;
-        return ribbon;
+        var button = root.GameObject.AddComponent<Button>();
+        button.TargetGraphic = text;
+        button.PressedVisual = root;
+        button.PressedScale = 0.94f;
+        button.Colors = ColorBlock.Default with { Pressed = PressedTint };
+        root.GameObject.AddComponent<GButton>().isShadowLike = false;
+        return button;
     }
 
-    /// <summary>A square button with a white glyph whose picture the screen swaps (a switch); returns the glyph image.</summary>
-    public static Image SwitchButton(string name, RectTransform parent, Vector2 anchor, Vector2 position, float size, Tones tones, string sprite,
-        Action onClick)
+    /// <summary>A rectangle of the card pivoted on its centre.</summary>
+    public static RectTransform Centred(string name, Transform parent, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var button = Button(name, parent, anchor, position, new Vector2(size, size), tones, null, sprite, ICON_BUTTON_RADIUS);
-        button.OnClick.AddListener(onClick);
-        var glyph = button.Transform.Find("Face")!.Find(sprite)!.GameObject.GetComponent<Image>()!;
-        glyph.RectTransform.Pivot = Centre;
-        glyph.RectTransform.AnchorMin = glyph.RectTransform.AnchorMax = Centre;
-        glyph.RectTransform.AnchoredPosition = new Vector2(0f, 4f);
-        return glyph;
+        var rt = Rect(name, parent, anchor, position, size);
+        rt.Pivot = Centre;
+        rt.AnchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>The ribbon across the card's top edge, half over it, with the title in white.</summary>
+    public static Text Ribbon(RectTransform card, string title, Tones tones)
+    {
+        float width = card.SizeDelta.X + 60f;
+        var ribbon = Rect("Ribbon", card, new Vector2(0.5f, 1f), new Vector2(0f, RIBBON_HEIGHT * 0.5f), new Vector2(width, RIBBON_HEIGHT));
+        var face = Face(ribbon, new Vector2(width, RIBBON_HEIGHT - LIP), tones, RIBBON_HEIGHT * 0.3f);
+        ribbon.Find("Lip")!.GameObject.GetComponent<Image>()!.RaycastTarget = false;
+        var label = Label(title, face, Centre, new Vector2(0f, 4f), new Vector2(width - 80f, RIBBON_HEIGHT - LIP), TITLE_SIZE, Color.White, outline: 8f);
+        label.RectTransform.Pivot = Centre;
+        label.Wrap = false;
+        label.BestFit = true;
+        return label;
+    }
+
+    /// <summary>The shade over the game: an ink veil under a group that keeps it see-through.</summary>
+    private static Image Dim(RectTransform root)
+    {
+        var veil = Ui.Stretch("Dim", root);
+        veil.GameObject.AddComponent<CanvasGroup>().Alpha = DIM;
+        // It catches the presses meant for the game beneath, which a popup holds back.
+        return Ui.Image(Ui.Stretch("Background", veil), Palette.Ink, raycast: true);
     }
 }

@@ -16,8 +16,7 @@ public static class RatingPopupLayout
 
     public static StateRating Build()
     {
-        var parts = PopupFrame.Build<StateRating>("Rating", "RATE US", new Vector2(CARD_WIDTH, CARD_HEIGHT), Tones.Warning, closeButton: false);
-        var rating = parts.Screen;
+        var rating = PopupFrame.Build<StateRating>("Rating", "RATE US", new Vector2(CARD_WIDTH, CARD_HEIGHT), Tones.Warning, out var parts);
         var card = parts.Card;
 
         Icon("rate", card, TopCentre, new Vector2(0f, -100f), 180f);

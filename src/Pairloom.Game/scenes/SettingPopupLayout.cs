@@ -18,6 +18,7 @@ public static class SettingPopupLayout
     private const float ROW_WIDTH = 760f;
     private const float ROW_HEIGHT = 170f;
     private const float SWITCH = 130f;
+    private const float LINK = 150f;
 
     private static readonly Vector2 TopCentre = new(0.5f, 1f);
     private static readonly Vector2 Left = new(0f, 0.5f);
@@ -25,20 +26,19 @@ public static class SettingPopupLayout
 
     public static StateSetting Build()
     {
-        var parts = PopupFrame.Build<StateSetting>("Setting", "SETTINGS", new Vector2(CARD_WIDTH, CARD_HEIGHT), Tones.Secondary, closeButton: true);
-        var setting = parts.Screen;
+        var setting = PopupFrame.Build<StateSetting>("Setting", "SETTINGS", new Vector2(CARD_WIDTH, CARD_HEIGHT), Tones.Secondary, out var parts);
         var card = parts.Card;
-        setting.ImageSetting = parts.Dim;
-        parts.Close!.OnClick.AddListener(setting.OnCloseClicked);
+        setting.ImageSetting = setting.background;
+        PopupControls.Close(card, setting.OnCloseClicked);
 
         setting.Sound = SwitchRow(card, -140f, "sound_on", "SOUND", setting.OnSoundClicked);
         setting.Vibrate = SwitchRow(card, -140f - ROW_HEIGHT - 30f, "vibration_on", "VIBRATION", setting.OnVibrateClicked);
 
         var row = Rect("Links", card, TopCentre, new Vector2(0f, -540f), new Vector2(ROW_WIDTH, 300f));
         float step = ROW_WIDTH / 3f;
-        PausePopupLayout.Square(row, -step, "ButtonMail", Tones.Attention, "mail", "MAIL US", setting.OnMailUsClicked);
-        PausePopupLayout.Square(row, 0f, "ButtonRating", Tones.Warning, "rate", "RATE", setting.OnRatingClicked);
-        PausePopupLayout.Square(row, step, "ButtonLeaderboard", Tones.Special, "leaderboard", "RANKS", setting.OnLeaderboardClicked);
+        PopupControls.Square(row, -step, LINK, "ButtonMail", Tones.Attention, "mail", "MAIL US", setting.OnMailUsClicked);
+        PopupControls.Square(row, 0f, LINK, "ButtonRating", Tones.Warning, "rate", "RATE", setting.OnRatingClicked);
+        PopupControls.Square(row, step, LINK, "ButtonLeaderboard", Tones.Special, "leaderboard", "RANKS", setting.OnLeaderboardClicked);
 
         setting.SoundOn = Sprite.Load("UI/sound_on");
         setting.SoundOff = Sprite.Load("UI/sound_off");
@@ -54,6 +54,6 @@ public static class SettingPopupLayout
         var text = Label(caption, row, Left, new Vector2(40f, 0f), new Vector2(ROW_WIDTH - SWITCH - 100f, ROW_HEIGHT), 60f, Palette.Ink,
             align: HorizontalAlignment.Left);
         text.Wrap = false;
-        return PopupFrame.SwitchButton("Button" + caption, row, Right, new Vector2(-30f, LIP * 0.5f), SWITCH, Tones.Secondary, sprite, onClick);
+        return PopupControls.GlyphButton("Button" + caption, row, Right, new Vector2(-30f, LIP * 0.5f), SWITCH, Tones.Secondary, sprite, onClick);
     }
 }

@@ -32,8 +32,10 @@ internal sealed class Board : IDisposable
         Host.Boot(MainScene.BUILD_INDEX);
         // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
         foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
-        // The scene's own popups stay, except those a test records in their place.
-        StateManager.I.popups = [.. StateManager.I.popups.Where(p => !_popups.ContainsKey(p.GameObject.Name)), .. _popups.Values];
+        // The scene's own popups stay, except those a test records in their place: those are hidden for good.
+        var replaced = StateManager.I.popups.Where(p => _popups.ContainsKey(p.GameObject.Name)).ToArray();
+        foreach (var popup in replaced) popup.GameObject.SetActive(false);
+        StateManager.I.popups = [.. StateManager.I.popups.Except(replaced), .. _popups.Values];
         // The fetch coming back half-way through a test would put its tuning values back to the defaults.
         if (!waitForFetch) Host.Step();
         else Assert.True(Pairloom.Config.RemoteConfigMgr.RunUntilFetched(Host, TimeSpan.FromSeconds(10)), "the remote configuration fetch did not finish");
