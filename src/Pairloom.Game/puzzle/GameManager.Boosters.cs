@@ -1,13 +1,21 @@
+using System.Globalization;
 using Pairloom.Engine;
 using Pairloom.Engine.Tweening;
+using Tolvane.Analytics;
 
 namespace Pairloom.Puzzle;
 
-// NOTE: the boosters' core only: the pair a hint flies into the slots and the clock a freeze stops. Their
-// analytics events, the lifetime freeze count and the booster lessons are not wired yet.
+// NOTE: the booster lessons (the tutorial's reaction to a hint or a freeze) belong to the tutorial and are
+// not called from here yet.
 public sealed partial class GameManager
 {
     private const float HINT_DROP_DELAY = 0.5f;
+
+    /// <summary>Freezes used over the player's lifetime; only names analytics events.</summary>
+    public const string USE_FREEZE_COUNT_KEY = "useFreezeCount";
+
+    // The lifetime freeze counts (before this use) that get an event of their own: the 3rd, 4th, 5th, 6th and 10th.
+    private static readonly int[] CountedFreezes = [2, 3, 4, 5, 9];
 
     /// <summary>
     /// A booster may be used: nothing is being poured and a pair is on the board. The object list is checked
@@ -21,6 +29,7 @@ public sealed partial class GameManager
     /// </summary>
     public void OnHint()
     {
+        TrackingManager.I.TrackEvent("UseHint");
         var waiting = dragableObjectSlot01;
         var first = waiting ?? GetHintObject(null);
         var second = first == null ? null : GetHintObject(first);
@@ -50,6 +59,14 @@ public sealed partial class GameManager
         return null;
     }
 
-    /// <summary>Stops the clock for 10 s of play.</summary>
-    public void OnFreeze() => ClockController?.StartFreeze();
+    /// <summary>Stops the clock for 10 s of play, and counts the use.</summary>
+    public void OnFreeze()
+    {
+        int used = Math.Max(PlayerPrefs.GetInt(USE_FREEZE_COUNT_KEY, 0), 0);
+        PlayerPrefs.SetInt(USE_FREEZE_COUNT_KEY, used == int.MaxValue ? used : used + 1);
+        if (Array.IndexOf(CountedFreezes, used) >= 0)
+            TrackingManager.I.TrackEvent("UseFreeze_" + (used + 1).ToString(CultureInfo.InvariantCulture));
+        TrackingManager.I.TrackEvent("UseFreeze");
+        ClockController?.StartFreeze();
+    }
 }

@@ -75,40 +75,13 @@ public sealed partial class GameManager
 
     private void OpenLevelEndScreen()
     {
-        var states = StateManager.I;
         if (currentLevel >= 2)
         {
-            OpenOrCarryOn(states, "StarMultiple");
+            StateManager.I.LoadPopup("StarMultiple");
             return;
         }
         GameData.IncreaseStarChestProgress(Hud?.StarCount ?? 0);
-        if (NewPackController.HasPackToUnlock())
-        {
-            NewPackController.IncreaseLevelProgressUnlockPack();
-            OpenOrCarryOn(states, NewPackController.GetLevelProgressUnlockPack() >= NewPackController.LevelsToUnlockNewPack()
-                ? "NewPackProgress"
-                : "Clear");
-            return;
-        }
-        OpenOrCarryOn(states, "Clear");
-    }
-
-    /// <summary>
-    /// Opens the level-end popup; while the scene has no such popup yet (the level-end screens arrive later),
-    /// the next level starts at once so a player is never left on an empty board.
-    /// </summary>
-    private void OpenOrCarryOn(StateManager states, string popup)
-    {
-        if (states.FindPopupByName(popup) != null)
-        {
-            states.LoadPopup(popup);
-            return;
-        }
-        Debug.LogWarning($"No '{popup}' popup in this scene: the next level starts.");
-        states.LoadPopup(popup); // still announced, for whoever watches the flow
-        states.DisableShield(); // the clear raised it for the popup, whose opening would have lowered it
-        StartNewLevel();
-        Hud?.UpdateLevelText(); // what the clear popup's next button would show on the way back
+        Screens.StateStarMultiple.DecideWhereToGo();
     }
 
     /// <summary>The in-play interstitial's own timer has passed the remote threshold.</summary>

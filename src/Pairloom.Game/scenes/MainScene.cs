@@ -43,9 +43,22 @@ public static class MainScene
         manager.StateHome = home;
         manager.StateGame = game;
         manager.states = [home, game];
-        manager.popups = [PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build()];
+        manager.StateTimeUp = TimeUpPopupLayout.Build();
+        manager.popups = [.. LevelEndPopups(manager.StateTimeUp), PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build()];
         manager.Shield = BuildShield();
     }
+
+    /// <summary>The popups of a level's end and of the chests.</summary>
+    private static GameState[] LevelEndPopups(StateTimeUp timeUp) =>
+    [
+        ClearPopupLayout.Build(),
+        timeUp,
+        FailPopupLayout.Build(),
+        StarMultiplePopupLayout.Build(),
+        OpenChestPopupLayout.Build(),
+        NewPackPopupLayout.BuildProgress(),
+        NewPackPopupLayout.BuildPack(),
+    ];
 
     private static Image BuildShield()
     {

@@ -19,6 +19,7 @@ public sealed class StateManager : SingletonMono<StateManager>
     public Image Shield = null!;
     public StateGame? StateGame;
     public StateHome? StateHome;
+    public StateTimeUp? StateTimeUp;
 
     private GameState _currentGameState = null!;
     private bool _isBusy;
@@ -95,6 +96,7 @@ public sealed class StateManager : SingletonMono<StateManager>
         StateGame?.ShowTopRightFunctionButton();
         StateHome?.ShowTopRightFunctionButton();
         StateHome?.UpdateCoinQuanlity();
+        StateTimeUp?.UpdateCoinText();
         StartRoutine(C_ExitPopUp());
     }
 

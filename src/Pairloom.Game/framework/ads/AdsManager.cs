@@ -22,4 +22,20 @@ public sealed class AdsManager : SingletonMono<AdsManager>
         Debug.Log($"Interstitial '{reason}' not shown: no ad network.");
         callback(false);
     }
+
+    /// <summary>Whether a rewarded video is loaded; never, without an adapter.</summary>
+    public bool IsRewardAvailable() => false;
+
+    /// <summary>
+    /// Shows a rewarded video; <paramref name="callback"/> gets whether it was watched to its reward. With no
+    /// video loaded nothing is shown and the callback is not called: callers offer videos only while
+    /// <see cref="IsRewardAvailable"/> says so.
+    /// </summary>
+    public void ShowRewardVideo(Action<bool> callback, string reason) => Debug.Log($"Rewarded video '{reason}' not shown: no ad network.");
+
+    /// <summary>Shows the banner again (no banner without an ad network).</summary>
+    public void ShowBanner() { }
+
+    /// <summary>Hides the banner (no banner without an ad network).</summary>
+    public void HideBanner() { }
 }
