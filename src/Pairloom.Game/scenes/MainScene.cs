@@ -44,7 +44,9 @@ public static class MainScene
         manager.StateGame = game;
         manager.states = [home, game];
         manager.StateTimeUp = TimeUpPopupLayout.Build();
-        manager.popups = [.. LevelEndPopups(manager.StateTimeUp), PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build()];
+        manager.StateShop = ShopPopupLayout.Build();
+        manager.popups = [.. LevelEndPopups(manager.StateTimeUp), PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build(),
+            manager.StateShop];
         manager.Shield = BuildShield();
     }
 

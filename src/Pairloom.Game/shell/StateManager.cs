@@ -20,6 +20,7 @@ public sealed class StateManager : SingletonMono<StateManager>
     public StateGame? StateGame;
     public StateHome? StateHome;
     public StateTimeUp? StateTimeUp;
+    public StateShop? StateShop;
 
     private GameState _currentGameState = null!;
     private bool _isBusy;

@@ -1,6 +1,9 @@
 using System.Collections;
+using System.Globalization;
 using Pairloom.Engine;
+using Pairloom.Progress;
 using Pairloom.Puzzle;
+using Pairloom.Screens;
 using Pairloom.Shell;
 
 namespace Pairloom.App.Screens;
@@ -19,7 +22,19 @@ public static class ScreenShots
         new("Pause", "Pause: resume, retry, home, the switches, rating and ranks", () => Stored(PLAYING_LEVEL), () => Then(InLevel(), Pause())),
         new("Setting", "Settings: the switches, the feedback e-mail, rating and ranks", () => Stored(PLAYING_LEVEL), () => Popup("Setting")),
         new("Rating", "The rating prompt after a cleared level", () => Stored(PLAYING_LEVEL), () => Then(InLevel(), Popup("Rating"))),
+        new("Shop-gift", "The coin shop with the free gift ready and ten coin videos left", () => Stored(PLAYING_LEVEL), () => Popup("Shop")),
+        new("Shop-countdown", "The coin shop counting down to the next gift, the day's coin videos used up",
+            () => { Stored(PLAYING_LEVEL); GiftTakenAndVideosUsed(); }, () => Popup("Shop")),
     ];
+
+    /// <summary>The gift taken two hours ago and all ten of today's coin videos watched.</summary>
+    private static void GiftTakenAndVideosUsed()
+    {
+        var twoHoursAgo = DateTime.UtcNow.AddHours(-2);
+        PlayerPrefs.SetString(StateShop.FREE_COIN_KEY, twoHoursAgo.ToBinary().ToString(CultureInfo.InvariantCulture));
+        TimeFromEventHelper.OnEventExecute(StateShop.VIDEO_COIN_KEY);
+        PlayerPrefs.SetInt(StateShop.VIDEO_COIN_COUNT, GameData.VIDEO_COIN_PER_DAY);
+    }
 
     /// <summary>The stored progress the scene is built from.</summary>
     private static void Stored(int level)
