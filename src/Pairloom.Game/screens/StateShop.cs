@@ -59,7 +59,9 @@ public sealed class StateShop : GameState
         if (!_canvas.Enabled) return;
         VideoReward.Interactable = AdsManager.I.IsRewardAvailable();
         UpdateFreeGift();
+        // The allowance renews at midnight while the shop stays open, as it does on opening.
         ResetVideoAllowanceOnNewDay();
+        UpdateVideoCoinCount();
         UpdateVideoAllowance();
     }
 
