@@ -64,6 +64,32 @@ public sealed class ApplicationTests : IDisposable
         Assert.Contains(Debug.History, e => e.Level == LogLevel.Warning && e.Message.Contains("no handler installed"));
     }
 
+    [Fact]
+    public void Without_a_desktop_opener_the_request_is_ignored_with_one_log_line()
+    {
+        string? path = Environment.GetEnvironmentVariable("PATH");
+        Environment.SetEnvironmentVariable("PATH", _folder.File("no-programs-here"));
+        try
+        {
+            Application.UrlOpener = SystemUrlOpener.Instance;
+            Assert.False(Application.OpenURL("https://example.org"));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable("PATH", path);
+        }
+        Assert.Single(Debug.History, e => e.Message.Contains("example.org"));
+    }
+
+    [Fact]
+    public void The_log_opener_writes_the_address_and_opens_nothing()
+    {
+        Application.UrlOpener = new LoggingUrlOpener();
+
+        Assert.True(Application.OpenURL("mailto:help@pairloom.example?subject=Hi%20there"));
+        Assert.Contains(Debug.History, e => e.Message == "OpenURL (logged, not opened): mailto:help@pairloom.example?subject=Hi%20there");
+    }
+
     // Device identifier.
 
     [Fact]
