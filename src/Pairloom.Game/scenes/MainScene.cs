@@ -25,6 +25,8 @@ public static class MainScene
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
+        FlightPaths.Build();
+        new GameObject("ButterflyManager").AddComponent<ButterflyManager>();
         board.StateGameRectTransform = (RectTransform)game.Transform;
         board.ClockController = GameScreenLayout.Clock(game);
         // The level controller places these over points of the board when it starts.
