@@ -26,6 +26,8 @@ public static class MainScene
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
         FlightPaths.Build();
+        // The scene is not live yet, so its managers are found among its roots rather than through their singletons.
+        TutorialLayout.Build(game, scene.RootObjects.Select(r => r.GetComponent<TutorialManager>()).First(t => t != null)!);
         new GameObject("ButterflyManager").AddComponent<ButterflyManager>();
         board.StateGameRectTransform = (RectTransform)game.Transform;
         board.ClockController = GameScreenLayout.Clock(game);
