@@ -101,7 +101,7 @@ public sealed partial class ObjectLoader
 
     /// <summary>The saved objects, or none when the document cannot be restored (the press of play reports it, once).</summary>
     private static JsonArray ParseSavedObjects(string text) =>
-        Pairloom.Puzzle.SavedLevelDocument.Read(text, out _)?["dragableObjs"] as JsonArray ?? [];
+        Pairloom.Puzzle.SavedLevelDocument.Read(text, out _, wholePairs: false)?["dragableObjs"] as JsonArray ?? [];
 
     // A missing or non-numeric index reads as 0, as the restore reads it.
     private static int PairIndex(JsonNode? entry)

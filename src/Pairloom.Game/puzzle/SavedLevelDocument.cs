@@ -48,7 +48,8 @@ public static class SavedLevelDocument
     };
 
     /// <summary>The document, or null with the reason it cannot be used.</summary>
-    public static JsonObject? Read(string text, out string reason)
+    /// <param name="wholePairs">Refuse a pair index seen an odd number of times (a rebuild needs whole pairs; a pool warm-up does not).</param>
+    public static JsonObject? Read(string text, out string reason, bool wholePairs = true)
     {
         reason = "";
         if (text.Length > MAX_CHARS)
@@ -71,11 +72,11 @@ public static class SavedLevelDocument
             reason = "it is not a JSON object";
             return null;
         }
-        reason = CheckNumbers(document, TopRanges, "") ?? CheckEntries(document) ?? "";
+        reason = CheckNumbers(document, TopRanges, "") ?? CheckEntries(document, wholePairs) ?? "";
         return reason.Length == 0 ? document : null;
     }
 
-    private static string? CheckEntries(JsonObject document)
+    private static string? CheckEntries(JsonObject document, bool wholePairs)
     {
         var list = document["dragableObjs"];
         if (list == null) return null;
@@ -91,7 +92,7 @@ public static class SavedLevelDocument
             perPair[pair] = perPair.GetValueOrDefault(pair) + 1;
         }
         foreach (var (pair, count) in perPair)
-            if (count % 2 != 0)
+            if (wholePairs && count % 2 != 0)
                 return $"pair {pair.ToString(CultureInfo.InvariantCulture)} has {count.ToString(CultureInfo.InvariantCulture)} objects";
         return null;
     }

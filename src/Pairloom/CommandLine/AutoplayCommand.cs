@@ -41,8 +41,11 @@ public static class AutoplayCommand
         if (host == null) return ExitCodes.FAILURE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
-        MainScene.Register();
-        host.Boot(MainScene.BUILD_INDEX);
+        if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))
+        {
+            Console.Error.WriteLine("The main scene did not load.");
+            return ExitCodes.FAILURE;
+        }
         // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
         Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         var results = new List<LevelResult>();
