@@ -29,7 +29,7 @@ public sealed class ButterflyManager : SingletonMono<ButterflyManager>
         {
             if (string.IsNullOrEmpty(template.Owner)) continue;
             _allAnimators.Add(new(template.Owner, template));
-            Debug.Log("LoadAllAnimator " + template.Name);
+            Debug.LogDebug("LoadAllAnimator " + template.Name);
         }
         _butterflyWings.AddRange(Resources.LoadAll<ObjectTemplate>(WINGS_FOLDER));
         foreach (var template in Resources.LoadAll<ObjectTemplate>(BUTTERFLIES_FOLDER)) _butterflies[template.Name] = template;
@@ -62,7 +62,7 @@ public sealed class ButterflyManager : SingletonMono<ButterflyManager>
         instance.Transform.Position = position;
         instance.Transform.LocalScale = butterfly.OriginScale * scaleValue;
         butterfly.Play(type);
-        Debug.Log("spawned " + instance.Name);
+        Debug.LogDebug("spawned " + instance.Name);
         FlightsStarted++;
         return true;
     }

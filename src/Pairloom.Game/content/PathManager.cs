@@ -36,7 +36,7 @@ public sealed class PathManager : SingletonMono<PathManager>
             (false, true) => (nameof(pathBottomsRight), pathBottomsRight),
             _ => (nameof(pathTopsRight), pathTopsRight),
         };
-        Debug.Log(name);
+        Debug.LogDebug(name);
         return GetRandomPath(list);
     }
 

@@ -33,6 +33,7 @@ public sealed partial class GameManager
     /// <summary>Tears the board down and sets up the level of the stored level counter.</summary>
     public void StartNewLevel()
     {
+        WasRestored = false;
         CheckInternetAndTrack();
         disablePause = false;
         currentLevel = GameData.GetCurrentLevel();

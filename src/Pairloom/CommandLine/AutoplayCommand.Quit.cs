@@ -1,0 +1,20 @@
+using System.CommandLine;
+
+namespace Pairloom.App.CommandLine;
+
+public static partial class AutoplayCommand
+{
+    /// <summary>`--quit-after-matches K`: the way out a player takes half-way through a level, for the restore to be tried on.</summary>
+    private static Option<int?> QuitAfterMatchesOption()
+    {
+        var option = new Option<int?>("--quit-after-matches")
+        {
+            Description = "After K pairs of the first level, send the app to the background (saving the level) and quit.",
+        };
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--quit-after-matches must be 1 or more.");
+        });
+        return option;
+    }
+}
