@@ -11,6 +11,9 @@ public sealed partial class AutoplayBot
     /// <summary>With a value: after this many pairs of its first level the bot sends the app to the background and quits.</summary>
     public int? QuitAfterMatches;
 
+    /// <summary>With a value: after every this many pairs the app goes to the background and comes back, as a player glancing away (which saves the level).</summary>
+    public int? AwayEvery;
+
     private bool _restored;
     private int _flightsAtStart;
 
@@ -18,11 +21,26 @@ public sealed partial class AutoplayBot
     private void BeginLevel()
     {
         _restored = GameManager.I.WasRestored;
+        _lastGlanceAt = 0;
         _flightsAtStart = ButterflyManager.I.FlightsStarted;
     }
 
     private LevelResult WithLevelFacts(LevelResult result) =>
         result with { Restored = _restored, Butterflies = ButterflyManager.I.FlightsStarted - _flightsAtStart };
+
+    /// <summary>After a move: a glance away when another <see cref="AwayEvery"/> pairs have gone since the level began.</summary>
+    private IEnumerator MaybeGlanceAway(int pairsAtStart)
+    {
+        int matched = pairsAtStart - GameManager.I.DragableObjects.Count / 2;
+        if (AwayEvery is not int every || matched <= 0 || matched % every != 0 || matched == _lastGlanceAt) yield break;
+        _lastGlanceAt = matched;
+        yield return Wait.Until(() => !GameManager.disablePause);
+        PlayerLoop.SendApplicationPause(true);
+        yield return null;
+        PlayerLoop.SendApplicationPause(false);
+    }
+
+    private int _lastGlanceAt;
 
     private bool ShouldQuit(int pairsAtStart) =>
         QuitAfterMatches is int k && GameManager.I.DragableObjects.Count > 0 && pairsAtStart - GameManager.I.DragableObjects.Count / 2 >= k;

@@ -72,6 +72,7 @@ public sealed partial class AutoplayBot : Component
                 if (next == null) break;
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
                 yield return Settle();
+                yield return MaybeGlanceAway(pairs);
             }
             float seconds = Time.GameTime - started;
             if (ShouldQuit(pairs))

@@ -17,4 +17,18 @@ public static partial class AutoplayCommand
         });
         return option;
     }
+
+    /// <summary>`--away-every K`: a glance away after every K pairs, so the level is saved at many moments (the kill test's way of saving).</summary>
+    private static Option<int?> AwayEveryOption()
+    {
+        var option = new Option<int?>("--away-every")
+        {
+            Description = "After every K pairs, send the app to the background and bring it back (which saves the level).",
+        };
+        option.Validators.Add(r =>
+        {
+            if (r.GetValueOrDefault<int?>() is < 1) r.AddError("--away-every must be 1 or more.");
+        });
+        return option;
+    }
 }

@@ -20,7 +20,8 @@ public static partial class AutoplayCommand
         });
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
         var quitAfter = QuitAfterMatchesOption();
-        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json, quitAfter };
+        var awayEvery = AwayEveryOption();
+        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json, quitAfter, awayEvery };
         run.AddTo(command);
         command.SetAction(parse =>
         {
@@ -30,12 +31,12 @@ public static partial class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter));
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery));
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null)
     {
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
@@ -54,6 +55,7 @@ public static partial class AutoplayCommand
         bot.Pointer = pointer;
         bot.Levels = levels;
         bot.QuitAfterMatches = quitAfterMatches;
+        bot.AwayEvery = awayEvery;
         bot.LevelDone = result =>
         {
             results.Add(result);
