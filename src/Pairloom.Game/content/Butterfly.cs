@@ -29,6 +29,9 @@ public sealed class Butterfly : ObjectAnimator
     /// <summary>True from take-off until the butterfly is back in the pool.</summary>
     public bool IsFlying { get; private set; }
 
+    /// <summary>The game time of the last take-off.</summary>
+    public float TakeOffTime { get; private set; }
+
     /// <summary>Gives a pooled instance of a butterfly template its flapping wings (its parts named after the wings).</summary>
     public static Butterfly Attach(GameObject instance)
     {
@@ -88,6 +91,7 @@ public sealed class Butterfly : ObjectAnimator
         curve.GameObject.SetActive(false);
 
         IsFlying = true;
+        TakeOffTime = Time.GameTime;
         Transform.Kill();
         // The tween starts from the take-off point, which is the first sample.
         Transform.PathTo(path[1..], FLIGHT_SECONDS, PathType.CatmullRom, PATH_RESOLUTION, LOOK_AHEAD)

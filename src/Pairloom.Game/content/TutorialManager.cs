@@ -80,6 +80,9 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
     private Button? _buttonHint;
     private Button? _buttonFreeze;
 
+    /// <summary>The booster button a lesson is pointing at now; none outside the booster lessons.</summary>
+    public Button? HighlightedButton { get; private set; }
+
     /// <summary>Tap mode teaches tapping: only when tapping objects is on and the lesson is asked to teach it.</summary>
     public static bool IsTapMode => RemoteConfigMgr.tutorialTap && RemoteConfigMgr.enableTapObject;
 
@@ -285,6 +288,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         _isTutorialBooster = true;
         Tweens.DelayedCall(FADE_SECONDS, () => AudioSystem.playEffect(CORRECT_SOUND, 1f)).SetLink(GameObject);
         if (button == null) return;
+        HighlightedButton = button;
         var target = (RectTransform)button.Transform;
         target.SetSiblingIndex(2);
         panel?.SetActive(true);
@@ -331,6 +335,7 @@ public sealed class TutorialManager : SingletonMono<TutorialManager>
         hand?.Kill();
         Hide(BoosterTutCanvasgroup?.GameObject, hand?.GameObject, panel);
         _isTutorialBooster = false;
+        HighlightedButton = null;
     }
 
     /// <summary>The in-game canvas's point over <paramref name="world"/>: the viewport point times the canvas size, less size × pivot.</summary>

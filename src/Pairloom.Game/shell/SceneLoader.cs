@@ -54,10 +54,13 @@ public sealed class SceneLoader : Component
 
     private IEnumerator C_LoadState()
     {
+        float began = Time.RealtimeSinceStartup;
+        float loadedAt = -1f;
         float t = MIN_SECONDS;
         while (true)
         {
             float d = Time.SmoothDeltaTime;
+            if (loadedAt < 0f && asyncLoad!.Progress >= LOADED) loadedAt = Time.RealtimeSinceStartup;
             t -= d;
             if (t <= 0f)
             {
@@ -75,6 +78,9 @@ public sealed class SceneLoader : Component
             {
                 asyncLoad.AllowSceneActivation = true;
                 ActivationAllowed = true;
+                float now = Time.RealtimeSinceStartup;
+                Debug.Log(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                    $"Loading: the main scene was built {loadedAt - began:F2} s in and takes over {now - began:F2} s in ({(IsFetchFinished() ? "the remote fetch has ended" : "the remote fetch is still out")})."));
                 yield return null;
                 yield break;
             }

@@ -22,6 +22,7 @@ public sealed partial class AutoplayBot
     {
         _restored = GameManager.I.WasRestored;
         _lastGlanceAt = 0;
+        StartMomentShot();
         _flightsAtStart = ButterflyManager.I.FlightsStarted;
     }
 

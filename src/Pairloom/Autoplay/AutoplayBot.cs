@@ -58,6 +58,8 @@ public sealed partial class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            yield return WatchTheLesson();
+            yield return PressTheLessonBooster();
             var game = GameManager.I;
             int level = game.CurrentLevel + 1;
             int pairs = game.DragableObjects.Count / 2;
@@ -72,6 +74,7 @@ public sealed partial class AutoplayBot : Component
                 if (next == null) break;
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
                 yield return Settle();
+                yield return WatchButterflies();
                 yield return MaybeGlanceAway(pairs);
             }
             float seconds = Time.GameTime - started;

@@ -18,6 +18,18 @@ public static partial class AutoplayCommand
         return option;
     }
 
+    /// <summary>`--screenshot-butterfly PATH`: a picture of the first butterfly a second into its flight (window only).</summary>
+    private static Option<string?> ButterflyShotOption() => new("--screenshot-butterfly")
+    {
+        Description = "Save a PNG of the first butterfly a second into its flight, then quit (needs a window).",
+    };
+
+    /// <summary>`--screenshot-hand PATH`: a picture of the first level's hand part-way through showing the move (window only).</summary>
+    private static Option<string?> HandShotOption() => new("--screenshot-hand")
+    {
+        Description = "Save a PNG of the first level's hand part-way through showing the move, then quit (needs a window).",
+    };
+
     /// <summary>`--away-every K`: a glance away after every K pairs, so the level is saved at many moments (the kill test's way of saving).</summary>
     private static Option<int?> AwayEveryOption()
     {

@@ -21,7 +21,9 @@ public static partial class AutoplayCommand
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
         var quitAfter = QuitAfterMatchesOption();
         var awayEvery = AwayEveryOption();
-        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json, quitAfter, awayEvery };
+        var butterflyShot = ButterflyShotOption();
+        var handShot = HandShotOption();
+        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json, quitAfter, awayEvery, butterflyShot, handShot };
         run.AddTo(command);
         command.SetAction(parse =>
         {
@@ -31,13 +33,18 @@ public static partial class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery));
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot));
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null, string? butterflyShot = null, string? handShot = null)
     {
+        if (headless && (butterflyShot ?? handShot) != null)
+        {
+            Console.Error.WriteLine("--screenshot-butterfly and --screenshot-hand need a window: leave out --headless.");
+            return ExitCodes.USAGE;
+        }
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
@@ -56,6 +63,9 @@ public static partial class AutoplayCommand
         bot.Levels = levels;
         bot.QuitAfterMatches = quitAfterMatches;
         bot.AwayEvery = awayEvery;
+        bot.ButterflyShotPath = butterflyShot;
+        bot.HandShotPath = handShot;
+        if (host.Renderer is Pairloom.Engine.Raylib.RaylibRenderer window) bot.Capture = window.CaptureNextFrame;
         bot.LevelDone = result =>
         {
             results.Add(result);
@@ -63,7 +73,7 @@ public static partial class AutoplayCommand
         };
         host.Run();
         // A screenshot ends the run early by design; what was played must still have been cleared.
-        bool complete = results.Count == levels || options.ScreenshotPath != null || results.Any(r => r.Quit);
+        bool complete = results.Count == levels || options.ScreenshotPath != null || (butterflyShot ?? handShot) != null || results.Any(r => r.Quit);
         return complete && results.All(r => r.Cleared || r.Quit) ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 

@@ -15,7 +15,7 @@ using Xunit.Abstractions;
 namespace Pairloom.Game.Tests.Puzzle;
 
 /// <summary>
-/// The hardest way out: the real app, playing by itself and glancing away every other pair (each glance saves
+/// The hardest way out: the real app, playing by itself and glancing away after every pair (each glance saves
 /// the level), is killed with SIGKILL at a seeded random moment, again and again on the same data folder.
 /// After every kill the store must open and pass its integrity check, and the next play must rebuild the
 /// saved level exactly (every kind twice, the slot object kept, the clock and stars as saved) or, with no
@@ -41,6 +41,13 @@ public class KillRestoreTests(ITestOutputHelper output)
         var clock = Stopwatch.StartNew();
         try
         {
+            for (int w = 0; w < WORKERS; w++)
+            {
+                // Past the tutorial, which is never saved; each folder from its own level on.
+                var folder = Path.Combine(root, $"w{w}");
+                Directory.CreateDirectory(folder);
+                Assert.Equal(0, Pairloom.App.CommandLine.AppCommands.Build().Parse(["prefs", "--data-dir", folder, "--set", $"level={1 + w}"]).Invoke());
+            }
             var workers = Enumerable.Range(0, WORKERS).Select(w => Task.Run(() => KillOnOneFolder(root, w, kills, snapshots))).ToArray();
             var done = Task.WhenAll(workers).ContinueWith(_ => snapshots.CompleteAdding(), TaskScheduler.Default);
 
@@ -69,11 +76,10 @@ public class KillRestoreTests(ITestOutputHelper output)
     private static void KillOnOneFolder(string root, int worker, int kills, BlockingCollection<Killed> snapshots)
     {
         var folder = Path.Combine(root, $"w{worker}");
-        Directory.CreateDirectory(folder);
         var rng = new Random(1000 + worker);
         for (int number = worker; number < kills; number += WORKERS)
         {
-            double delay = 0.8 + rng.NextDouble() * 4.5;
+            double delay = 1.0 + rng.NextDouble() * 5.0;
             using (var child = StartChild(folder, seed: number))
             {
                 if (child.WaitForExit(TimeSpan.FromSeconds(delay)))
@@ -97,7 +103,7 @@ public class KillRestoreTests(ITestOutputHelper output)
         };
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "pairloom.dll"));
-        foreach (var arg in new[] { "autoplay", "--headless", "--levels", "1000", "--away-every", "2", "--data-dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture) })
+        foreach (var arg in new[] { "autoplay", "--headless", "--levels", "1000", "--away-every", "1", "--data-dir", folder, "--seed", seed.ToString(CultureInfo.InvariantCulture) })
             info.ArgumentList.Add(arg);
         var child = Process.Start(info) ?? throw new InvalidOperationException("the app did not start");
         // Drained so that a full pipe never holds the child up.
