@@ -48,8 +48,19 @@ public class KillRestoreTests(ITestOutputHelper output)
                 Directory.CreateDirectory(folder);
                 Assert.Equal(0, Pairloom.App.CommandLine.AppCommands.Build().Parse(["prefs", "--data-dir", folder, "--set", $"level={1 + w}"]).Invoke());
             }
-            var workers = Enumerable.Range(0, WORKERS).Select(w => Task.Run(() => KillOnOneFolder(root, w, kills, snapshots))).ToArray();
-            var done = Task.WhenAll(workers).ContinueWith(_ => snapshots.CompleteAdding(), TaskScheduler.Default);
+            var failures = new ConcurrentQueue<Exception>();
+            int running = WORKERS;
+            var workers = Enumerable.Range(0, WORKERS).Select(w => new Thread(() =>
+            {
+                try { KillOnOneFolder(root, w, kills, snapshots); }
+                catch (Exception e) { failures.Enqueue(e); }
+                finally
+                {
+                    if (Interlocked.Decrement(ref running) == 0) snapshots.CompleteAdding();
+                }
+            })
+            { IsBackground = true }).ToList();
+            workers.ForEach(t => t.Start());
 
             int restored = 0, fresh = 0;
             foreach (var killed in snapshots.GetConsumingEnumerable())
@@ -58,8 +69,8 @@ public class KillRestoreTests(ITestOutputHelper output)
                 else fresh++;
                 Directory.Delete(killed.Folder, recursive: true);
             }
-            done.Wait();
-            foreach (var worker in workers) worker.Wait(); // a worker's failure fails the test
+            workers.ForEach(t => t.Join());
+            Assert.True(failures.IsEmpty, string.Join("\n", failures));
             output.WriteLine($"{restored + fresh} kills in {clock.Elapsed.TotalSeconds:F0} s: {restored} restored a saved level, {fresh} started afresh.");
             Assert.Equal(kills, restored + fresh);
             Assert.True(restored > kills / 5, $"only {restored} of {kills} kills found a saved level: the kills do not reach the saving moments");
