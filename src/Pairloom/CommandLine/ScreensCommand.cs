@@ -51,7 +51,7 @@ public static class ScreensCommand
         using var host = HostFactory.Create(options, headless: false);
         if (host == null) return ExitCodes.FAILURE;
         AppCommands.SeedGame(options);
-        MainScene.Register();
+        LoadingScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
         var tourObject = new GameObject("ScreensTour");
         GameObject.DontDestroyOnLoad(tourObject);

@@ -1,4 +1,5 @@
 using System.Collections;
+using Pairloom.Scenes;
 
 namespace Pairloom.App.Screens;
 
@@ -10,4 +11,7 @@ public sealed record ScreenShot(string Name, string Caption, Action? Prepare, Fu
 {
     /// <summary>How long the state is left to settle (animations, the pile) before the picture is taken.</summary>
     public float SettleSeconds { get; init; } = 1.2f;
+
+    /// <summary>The scene the state lies in; the loading scene hands over to the main scene by itself afterwards.</summary>
+    public int Scene { get; init; } = MainScene.BUILD_INDEX;
 }

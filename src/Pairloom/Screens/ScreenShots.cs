@@ -3,6 +3,7 @@ using System.Globalization;
 using Pairloom.Engine;
 using Pairloom.Progress;
 using Pairloom.Puzzle;
+using Pairloom.Scenes;
 using Pairloom.Screens;
 using Pairloom.Shell;
 
@@ -16,6 +17,8 @@ public static class ScreenShots
 
     public static IReadOnlyList<ScreenShot> All() =>
     [
+        new("Loading", "The loading scene on a first run: the logo, the loading bar and the welcome panel", null, () => Nothing())
+        { Scene = LoadingScene.BUILD_INDEX, SettleSeconds = 0.45f },
         new("Home", "Home: coins, shop, settings, the two chests and play", () => Stored(PLAYING_LEVEL), () => Nothing()),
         new("Game", "A level in play: the poured pile, the clock, boosters, the slots", () => Stored(PLAYING_LEVEL), InLevel)
         { SettleSeconds = 0.5f },

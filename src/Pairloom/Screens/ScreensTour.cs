@@ -31,10 +31,10 @@ public sealed class ScreensTour : Component
         {
             Debug.Log($"Screens: {shot.Name}");
             shot.Prepare?.Invoke();
-            var load = SceneManager.LoadSceneAsync(MainScene.BUILD_INDEX);
+            var load = SceneManager.LoadSceneAsync(shot.Scene);
             yield return Wait.Until(() => load.IsDone);
             yield return Wait.Frames(2);
-            yield return Wait.Until(() => StateManager.Exists);
+            if (shot.Scene == MainScene.BUILD_INDEX) yield return Wait.Until(() => StateManager.Exists);
             yield return shot.Setup();
             yield return Wait.Realtime(shot.SettleSeconds);
             if (Folder == null)
@@ -49,6 +49,8 @@ public sealed class ScreensTour : Component
             ScreenCapture.CaptureScreenshot(file);
             yield return Wait.Frames(2);
             Done.Add((shot, ScreenCapture.Taken > before ? file : null));
+            if (shot.Scene != MainScene.BUILD_INDEX)
+                yield return Wait.Until(() => SceneManager.ActiveScene.BuildIndex == MainScene.BUILD_INDEX);
         }
         Finished = true;
         Application.Quit();
