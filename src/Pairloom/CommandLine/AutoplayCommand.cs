@@ -18,8 +18,13 @@ public static class AutoplayCommand
         {
             if (r.GetValueOrDefault<int>() is < 1 or > 1000) r.AddError("--levels must be 1 to 1000.");
         });
-        var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
-        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json };
+        var json = new Option<bool>("--json") { Description = "Print one JSON object per level attempt." };
+        var policy = new Option<string?>("--policy") { Description = AutoplayPolicy.HELP };
+        var command = new Command("autoplay",
+            "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots, and answers the popups of each level's end.")
+        {
+            levels, json, policy,
+        };
         run.AddTo(command);
         command.SetAction(parse =>
         {
@@ -29,13 +34,24 @@ public static class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json));
+            var chosen = AutoplayPolicy.Parse(parse.GetValue(policy), out var policyError);
+            if (chosen == null)
+            {
+                Console.Error.WriteLine(policyError);
+                return ExitCodes.USAGE;
+            }
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), chosen);
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json)
+    /// <summary>
+    /// Plays <paramref name="levels"/> attempts; exit 0 when each was cleared, or failed because the policy
+    /// declined to continue or idled; 1 when one failed otherwise or got stuck.
+    /// </summary>
+    public static int Run(HostOptions options, bool headless, int levels, bool json, AutoplayPolicy? policy = null)
     {
+        policy ??= AutoplayPolicy.Default;
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
@@ -49,6 +65,7 @@ public static class AutoplayCommand
         var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
         bot.Pointer = pointer;
         bot.Levels = levels;
+        bot.Policy = policy;
         bot.LevelDone = result =>
         {
             results.Add(result);
@@ -57,10 +74,11 @@ public static class AutoplayCommand
         host.Run();
         // A screenshot ends the run early by design; what was played must still have been cleared.
         bool complete = results.Count == levels || options.ScreenshotPath != null;
-        return complete && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
+        bool failsAllowed = policy.TimeUp == "no" || policy.IdleSeconds > 0f;
+        return complete && results.All(r => r.Cleared || (r.Failed && failsAllowed)) ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 
-    private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object>
+    private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object?>
     {
         ["level"] = r.Level,
         ["pairs"] = r.Pairs,
@@ -68,8 +86,17 @@ public static class AutoplayCommand
         ["seconds"] = Math.Round(r.Seconds, 2),
         ["stars"] = r.Stars,
         ["timeUp"] = r.TimeUp,
+        ["failed"] = r.Failed,
+        ["continues"] = r.Continues,
+        ["multiplier"] = r.Multiplier,
+        ["popups"] = r.Popups,
+        ["coins"] = r.Coins,
+        ["starChest"] = r.StarChest,
+        ["pack"] = r.Pack,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars");
+        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.Failed ? "failed" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars"
+        + $"{(r.Continues.Count > 0 ? ", continued by " + string.Join(" and ", r.Continues) : "")}{(r.Multiplier is int m ? $", x{m}" : "")}; "
+        + $"{r.Coins} coins, star chest {r.StarChest}, {r.Pack} packs; popups: {string.Join(" ", r.Popups)}");
 }
