@@ -45,8 +45,8 @@ public sealed partial class AutoplayBot : Component
             yield return WaitForPile();
             var game = GameManager.I;
             BeginAttempt(game.CurrentLevel + 1, game.DragableObjects.Count / 2);
-            if (Policy.IdleSeconds > 0f) yield return Wait.Seconds(Policy.IdleSeconds);
             float started = Time.GameTime;
+            if (Policy.IdleSeconds > 0f) yield return Wait.Seconds(Policy.IdleSeconds);
             while (_outcome == Outcome.Playing && Time.GameTime - started < MAX_LEVEL_SECONDS)
             {
                 yield return PlayBoard(started);
