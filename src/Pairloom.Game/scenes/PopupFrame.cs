@@ -29,6 +29,8 @@ public static class PopupFrame
         where T : GameState, new()
     {
         var screen = ScreenBuilder.Build<T>(name, ScreenBuilder.POPUP_ORDER, Dim);
+        // Hidden until opened, even in a scene whose state machine is not told of it.
+        screen.GameObject.GetComponent<Canvas>()!.Enabled = false;
         var card = Panel("Card", screen.moveablePanel, Centre, new Vector2(0f, cardY), cardSize);
         card.Pivot = Centre;
         card.AnchoredPosition = new Vector2(0f, cardY);
