@@ -14,6 +14,7 @@ public sealed class PopupWindowTests
     [InlineData("Fail", 300)]
     [InlineData("StarMultiple", 300)]
     [InlineData("OpenChest", 200)]
+    [InlineData("NewPackProgress", 400)]
     [InlineData("NewPack", 300)]
     public void Each_popup_shows_its_card_over_the_dimmed_game(string popup, int frame)
     {

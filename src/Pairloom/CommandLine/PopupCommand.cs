@@ -1,6 +1,7 @@
 using System.Collections;
 using System.CommandLine;
 using Pairloom.Engine;
+using Pairloom.Engine.Tweening;
 using Pairloom.Puzzle;
 using Pairloom.Scenes;
 using Pairloom.Screens;
@@ -12,7 +13,7 @@ namespace Pairloom.App.CommandLine;
 /// `pairloom popup NAME`: the game with one of its popups opened by name, for a look or a screenshot. The
 /// chest popup opens over the home screen; every other one over a level of the stored progress once its
 /// pile has poured, with the level's star count set to --stars. The time-up popup comes the real way: the
-/// clock runs out.
+/// clock runs out; the new-pack progress popup is held once its bar is full instead of handing over.
 /// </summary>
 public static class PopupCommand
 {
@@ -57,6 +58,8 @@ public static class PopupCommand
     /// <summary>Opens the popup once the scene is ready.</summary>
     private sealed class PopupStage : Component
     {
+        private const float HOLD_PROGRESS_AFTER = 2.05f;
+
         private string _popup = "";
         private int _stars;
         private bool _starChest;
@@ -99,6 +102,10 @@ public static class PopupCommand
                     && Progress.NewPackController.GetLevelProgressUnlockPack() < Progress.NewPackController.LevelsToUnlockNewPack());
             }
             states.LoadPopup(_popup);
+            if (_popup != "NewPackProgress") yield break;
+            // It hands over to the pack's preview by itself: held once its bar is full, so it stays for a look.
+            yield return Wait.Realtime(HOLD_PROGRESS_AFTER);
+            Tweens.KillTarget(states.popups.OfType<StateNewPackProgress>().Single().ProgressParent);
         }
     }
 }

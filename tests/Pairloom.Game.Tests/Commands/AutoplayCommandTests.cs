@@ -26,7 +26,7 @@ public class AutoplayCommandTests : IDisposable
         }
         finally { Console.SetOut(previous); }
 
-        Assert.True(code == 0, output.ToString() + string.Join("\n", Debug.History.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).TakeLast(60)));
+        Assert.True(code == 0, output.ToString() + string.Join("\n", Debug.History.Where(e => e.Level >= LogLevel.Warning).Select(e => e.Message).TakeLast(40)));
         var levels = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(l => JsonNode.Parse(l)!).ToList();
         Assert.Equal(new[] { 1, 2, 3 }, levels.Select(l => l["level"]!.GetValue<int>()));
         Assert.All(levels, l =>
