@@ -67,6 +67,33 @@ public sealed class ClearPopupTests : IDisposable
         Assert.True(Clear.HasPackToUnlockPart.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(1_000_000, "%100")] // progress far past the need: the bar is full, no more
+    [InlineData(-3, "%0")]
+    public void A_pack_progress_that_cannot_be_right_keeps_the_bar_within_its_ends(int progress, string shown)
+    {
+        PlayerPrefs.SetInt(NewPackController.totalPackUnlockKey, 2);
+        PlayerPrefs.SetInt(NewPackController.levelProgressUnlockPackKey, progress);
+
+        _board.OpenPopup("Clear");
+        _board.Host.RunSeconds(1.5f);
+
+        Assert.Equal(shown, Clear.ProgressText.Value);
+        Assert.InRange(Clear.ProgressImage.FillAmount, 0f, 1f);
+        Assert.True(Clear._canvasGroup!.BlocksRaycasts);
+    }
+
+    [Fact]
+    public void A_level_chest_number_beyond_reach_never_counts_as_due()
+    {
+        GameData.ForceUpdateLevel(12);
+        PlayerPrefs.SetInt("LevelChestReward", int.MaxValue); // five times it would wrap below zero
+
+        _board.OpenPopup("Clear");
+
+        Assert.True(Clear.ButtonNext.GameObject.ActiveInHierarchy);
+    }
+
     [Fact]
     public void With_every_pack_unlocked_the_popup_says_so_and_the_buttons_work_at_once()
     {
