@@ -49,6 +49,13 @@ public static class PopupFrame
         return button;
     }
 
+    /// <summary>A button that fades while it cannot be pressed (a video button with no video ready).</summary>
+    public static Button FadeWhileDisabled(Button button)
+    {
+        button.GameObject.AddComponent<FadeWhenDisabled>();
+        return button;
+    }
+
     /// <summary>A centred label of the card (ink on the white card unless told).</summary>
     public static Text CardText(string value, RectTransform parent, Vector2 position, Vector2 size, float fontSize, Color? color = null,
         bool bold = true, float outline = 0f)

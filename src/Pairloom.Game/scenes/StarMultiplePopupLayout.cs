@@ -41,6 +41,7 @@ public static class StarMultiplePopupLayout
         multiple.ButtonMultiple = CardButton("ButtonMultiple", card, Bottom, new Vector2(0f, 250f), new Vector2(640f, 150f), Tones.Attention, "CLAIM x2",
             "video");
         multiple.ButtonMultiple.OnClick.AddListener(multiple.OnMultipleClaimClicked);
+        FadeWhileDisabled(multiple.ButtonMultiple);
         multiple.TextMultiple = multiple.ButtonMultiple.Transform.Find("Face")!.GameObject.GetComponentInChildren<Engine.UI.Text>()!;
         var claim = CardButton("ButtonClaim", card, Bottom, new Vector2(0f, 90f), new Vector2(360f, 100f), Tones.Primary, "CLAIM", null, 52f);
         claim.OnClick.AddListener(multiple.OnClaimClicked);
