@@ -28,7 +28,7 @@ public static class TimeUpPopupLayout
         timeUp.BackgroundRectTransform = card;
         timeUp.TimeUpPartSizedeltaFull = new Vector2(CARD_WIDTH, 860f);
         timeUp.FullPos = new Vector2(0f, 100f);
-        timeUp.TimeUpPartSizedeltaNotFull = new Vector2(CARD_WIDTH, 820f);
+        timeUp.TimeUpPartSizedeltaNotFull = new Vector2(CARD_WIDTH, 750f);
         timeUp.NotFullPos = new Vector2(0f, 80f);
         timeUp.CoinTemplate = UiTemplates.Coin;
 
