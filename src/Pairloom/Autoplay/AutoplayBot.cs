@@ -69,7 +69,10 @@ public sealed partial class AutoplayBot : Component
         {
             var next = PairChooser.Next(game);
             if (next == null) break;
-            yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
+            // The object waiting in slot 1 comes back only when it lies over its own partner: it goes back
+            // onto the floor, out of the way, instead of into the slot again.
+            if (next == game.DragableObjectSlot01) yield return DragTo(next, OffTheSlots);
+            else yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragTo(next, OverTheTray);
             yield return Settle();
         }
     }
@@ -96,11 +99,16 @@ public sealed partial class AutoplayBot : Component
         yield return Wait.Seconds(1.5f);
     }
 
-    private IEnumerator DragToSlots(DragableObject drag)
+    private static readonly Vector3 OverTheTray = new(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z);
+
+    /// <summary>A free stretch of floor well above the slots.</summary>
+    private static readonly Vector3 OffTheSlots = new(0f, GameManager.DRAGABLE_HEIGHT, 3f);
+
+    private IEnumerator DragTo(DragableObject drag, Vector3 where)
     {
         var game = GameManager.I;
         var from = PairChooser.ScreenOf(game, drag.Transform.Position);
-        var to = PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z));
+        var to = PairChooser.ScreenOf(game, where);
         Pointer.PointerDown(from.X, from.Y);
         yield return null;
         for (int i = 1; i <= DRAG_FRAMES; i++)
