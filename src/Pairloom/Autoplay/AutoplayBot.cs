@@ -65,14 +65,26 @@ public sealed partial class AutoplayBot : Component
     private IEnumerator PlayBoard(float started)
     {
         var game = GameManager.I;
+        DragableObject? takenBack = null;
         while (game.DragableObjects.Count > 0 && TopPopup() == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
         {
-            var next = PairChooser.Next(game);
+            // After the slot-1 object was taken back off its partner, that partner goes first, while it is uncovered.
+            var next = takenBack != null && game.DragableObjectSlot01 == null
+                ? game.DragableObjects.FirstOrDefault(o => o != takenBack && o.Index == takenBack.Index) ?? PairChooser.Next(game)
+                : PairChooser.Next(game);
+            takenBack = null;
             if (next == null) break;
             // The object waiting in slot 1 comes back only when it lies over its own partner: it goes back
             // onto the floor, out of the way, instead of into the slot again.
-            if (next == game.DragableObjectSlot01) yield return DragTo(next, OffTheSlots);
-            else yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragTo(next, OverTheTray);
+            if (next == game.DragableObjectSlot01)
+            {
+                takenBack = next;
+                yield return DragTo(next, OffTheSlots);
+            }
+            else
+            {
+                yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragTo(next, OverTheTray);
+            }
             yield return Settle();
         }
     }
