@@ -5,8 +5,6 @@ using Tolvane.Analytics;
 
 namespace Pairloom.Puzzle;
 
-// NOTE: the booster lessons (the tutorial's reaction to a hint or a freeze) belong to the tutorial and are
-// not called from here yet.
 public sealed partial class GameManager
 {
     private const float HINT_DROP_DELAY = 0.5f;

@@ -43,17 +43,25 @@ public sealed partial class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            yield return WatchTheLesson();
+            yield return PressTheLessonBooster();
             var game = GameManager.I;
             BeginAttempt(game.CurrentLevel + 1, game.DragableObjects.Count / 2);
+            BeginLevel();
             float started = Time.GameTime;
             if (Policy.IdleSeconds > 0f) yield return Wait.Seconds(Policy.IdleSeconds);
             while (_outcome == Outcome.Playing && Time.GameTime - started < MAX_LEVEL_SECONDS)
             {
                 yield return PlayBoard(started);
                 _seconds = Time.GameTime - started;
+                if (ShouldQuit(_pairs))
+                {
+                    yield return QuitWithLevelSaved(EndAttempt() with { Stars = StateManager.I.StateGame?.StarCount ?? 0 });
+                    yield break;
+                }
                 yield return AnswerLevelEnd(lastAttempt: played + 1 == Levels);
             }
-            LevelDone?.Invoke(EndAttempt());
+            LevelDone?.Invoke(WithLevelFacts(EndAttempt()));
             if (played + 1 == Levels) break;
             if (_wentHome) yield return FromHome();
         }
@@ -66,7 +74,7 @@ public sealed partial class AutoplayBot : Component
     {
         var game = GameManager.I;
         DragableObject? takenBack = null;
-        while (game.DragableObjects.Count > 0 && TopPopup() == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
+        while (game.DragableObjects.Count > 0 && TopPopup() == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(_pairs))
         {
             // After the slot-1 object was taken back off its partner, that partner goes first, while it is uncovered.
             var next = takenBack != null && game.DragableObjectSlot01 == null
@@ -86,6 +94,8 @@ public sealed partial class AutoplayBot : Component
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragTo(next, OverTheTray);
             }
             yield return Settle();
+            yield return WatchButterflies();
+            yield return MaybeGlanceAway(_pairs);
         }
     }
 

@@ -18,4 +18,16 @@ public sealed record LevelResult(int Level, int Pairs, bool Cleared, float Secon
     public int Coins { get; init; }
     public int StarChest { get; init; }
     public int Pack { get; init; }
+
+    /// <summary>The level was rebuilt from the saved level in progress; <see cref="Pairs"/> are the pairs found on it.</summary>
+    public bool Restored { get; init; }
+
+    /// <summary>Butterfly pairs that flew away during the level.</summary>
+    public int Butterflies { get; init; }
+
+    /// <summary>The bot left the level half-way, as asked, sending the app to the background and quitting.</summary>
+    public bool Quit { get; init; }
+
+    /// <summary>With <see cref="Quit"/>: a level in progress was saved on the way out (never on the tutorial).</summary>
+    public bool Saved { get; init; }
 }

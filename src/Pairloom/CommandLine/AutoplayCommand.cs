@@ -8,7 +8,7 @@ using Pairloom.Scenes;
 namespace Pairloom.App.CommandLine;
 
 /// <summary>`pairloom autoplay`: a bot plays levels from the player's stored progress, in the window or headless.</summary>
-public static class AutoplayCommand
+public static partial class AutoplayCommand
 {
     public static Command Build()
     {
@@ -20,10 +20,14 @@ public static class AutoplayCommand
         });
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level attempt." };
         var policy = new Option<string?>("--policy") { Description = AutoplayPolicy.HELP };
+        var quitAfter = QuitAfterMatchesOption();
+        var awayEvery = AwayEveryOption();
+        var butterflyShot = ButterflyShotOption();
+        var handShot = HandShotOption();
         var command = new Command("autoplay",
             "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots, and answers the popups of each level's end.")
         {
-            levels, json, policy,
+            levels, json, policy, quitAfter, awayEvery, butterflyShot, handShot,
         };
         run.AddTo(command);
         command.SetAction(parse =>
@@ -40,25 +44,35 @@ public static class AutoplayCommand
                 Console.Error.WriteLine(policyError);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), chosen);
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter),
+                parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot), chosen);
         });
         return command;
     }
 
     /// <summary>
-    /// Plays <paramref name="levels"/> attempts; exit 0 when each was cleared, or failed because the policy
-    /// declined to continue or idled; 1 when one failed otherwise or got stuck.
+    /// Plays <paramref name="levels"/> attempts; exit 0 when each was cleared (or left as asked), or failed
+    /// because the policy declined to continue or idled; 1 when one failed otherwise or got stuck.
     /// </summary>
-    public static int Run(HostOptions options, bool headless, int levels, bool json, AutoplayPolicy? policy = null)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null,
+        string? butterflyShot = null, string? handShot = null, AutoplayPolicy? policy = null)
     {
         policy ??= AutoplayPolicy.Default;
+        if (headless && (butterflyShot ?? handShot) != null)
+        {
+            Console.Error.WriteLine("--screenshot-butterfly and --screenshot-hand need a window: leave out --headless.");
+            return ExitCodes.USAGE;
+        }
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
-        MainScene.Register();
-        host.Boot(MainScene.BUILD_INDEX);
+        if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))
+        {
+            Console.Error.WriteLine("The main scene did not load.");
+            return ExitCodes.FAILURE;
+        }
         // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
         Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         var results = new List<LevelResult>();
@@ -66,6 +80,11 @@ public static class AutoplayCommand
         bot.Pointer = pointer;
         bot.Levels = levels;
         bot.Policy = policy;
+        bot.QuitAfterMatches = quitAfterMatches;
+        bot.AwayEvery = awayEvery;
+        bot.ButterflyShotPath = butterflyShot;
+        bot.HandShotPath = handShot;
+        if (host.Renderer is Pairloom.Engine.Raylib.RaylibRenderer window) bot.Capture = window.CaptureNextFrame;
         bot.LevelDone = result =>
         {
             results.Add(result);
@@ -73,9 +92,9 @@ public static class AutoplayCommand
         };
         host.Run();
         // A screenshot ends the run early by design; what was played must still have been cleared.
-        bool complete = results.Count == levels || options.ScreenshotPath != null;
+        bool complete = results.Count == levels || options.ScreenshotPath != null || (butterflyShot ?? handShot) != null || results.Any(r => r.Quit);
         bool failsAllowed = policy.TimeUp == "no" || policy.IdleSeconds > 0f;
-        return complete && results.All(r => r.Cleared || (r.Failed && failsAllowed)) ? ExitCodes.OK : ExitCodes.FAILURE;
+        return complete && results.All(r => r.Cleared || r.Quit || (r.Failed && failsAllowed)) ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object?>
@@ -93,10 +112,16 @@ public static class AutoplayCommand
         ["coins"] = r.Coins,
         ["starChest"] = r.StarChest,
         ["pack"] = r.Pack,
+        ["restored"] = r.Restored,
+        ["butterflies"] = r.Butterflies,
+        ["quit"] = r.Quit,
+        ["saved"] = r.Saved,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.Failed ? "failed" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars"
+        $"level {r.Level}: {r.Pairs} pairs{(r.Restored ? " (restored)" : "")}, "
+        + $"{(r.Cleared ? "cleared" : r.Failed ? "failed" : r.TimeUp ? "time up" : r.Quit ? (r.Saved ? "left, saved" : "left, not saved") : "not cleared")} "
+        + $"in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies"
         + $"{(r.Continues.Count > 0 ? ", continued by " + string.Join(" and ", r.Continues) : "")}{(r.Multiplier is int m ? $", x{m}" : "")}; "
         + $"{r.Coins} coins, star chest {r.StarChest}, {r.Pack} packs; popups: {string.Join(" ", r.Popups)}");
 }

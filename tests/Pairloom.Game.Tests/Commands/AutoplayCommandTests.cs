@@ -66,7 +66,7 @@ public class AutoplayCommandTests : IDisposable
                 PlayerPrefs.SetInt("diamond", coins);
             }
             code = AutoplayCommand.Run(new HostOptions { DataDir = _folder, Seed = 5, LogToConsole = false }, headless: true, levels, json: true,
-                Pairloom.App.Autoplay.AutoplayPolicy.Parse(policy, out _));
+                policy: Pairloom.App.Autoplay.AutoplayPolicy.Parse(policy, out _));
         }
         finally
         {

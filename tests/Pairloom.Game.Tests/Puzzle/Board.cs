@@ -24,12 +24,17 @@ internal sealed class Board : IDisposable
 
     /// <param name="waitForFetch">Run frames until the remote fetch has ended (their number follows the workers'
     /// real time); a test that compares two runs frame for frame takes exactly one frame instead.</param>
-    public Board(int levelCounter, bool waitForFetch, params string[] popups) : this(levelCounter, waitForFetch, scenePopups: false, popups) { }
+    public Board(int levelCounter, bool waitForFetch, params string[] popups) : this(levelCounter, null, waitForFetch, popups) { }
 
-    private Board(int levelCounter, bool waitForFetch, bool scenePopups, string[] popups)
+    /// <param name="beforeBoot">Stored values a test puts in place before the scene is built.</param>
+    public Board(int levelCounter, Action? beforeBoot, bool waitForFetch = true, params string[] popups)
+        : this(levelCounter, beforeBoot, waitForFetch, scenePopups: false, popups) { }
+
+    private Board(int levelCounter, Action? beforeBoot, bool waitForFetch, bool scenePopups, string[] popups)
     {
         Host = new HeadlessHost();
         GameData.ForceUpdateLevel(levelCounter);
+        beforeBoot?.Invoke();
         MainScene.Register();
         Host.Boot(MainScene.BUILD_INDEX);
         if (!scenePopups)
@@ -44,7 +49,7 @@ internal sealed class Board : IDisposable
     }
 
     /// <summary>The main scene with its own popups: the level's end, time up, fail and the chests as the player meets them.</summary>
-    public static Board WithScenePopups(int levelCounter = 0) => new(levelCounter, waitForFetch: true, scenePopups: true, []);
+    public static Board WithScenePopups(int levelCounter = 0) => new(levelCounter, null, waitForFetch: true, scenePopups: true, []);
 
     /// <summary>The scene's popup of that type.</summary>
     public static T ScenePopup<T>() where T : GameState => StateManager.I.popups.OfType<T>().Single();
