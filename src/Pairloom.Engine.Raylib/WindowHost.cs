@@ -71,6 +71,8 @@ public sealed class WindowHost : GameHost
 
     private static RaylibRenderer OpenWindow(HostOptions options)
     {
+        if (DisplayCheck.Problem() is string problem)
+            throw new NoDisplayException($"{problem} {DisplayCheck.HOW_TO_RUN}");
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;

@@ -17,6 +17,7 @@ public abstract class GameHost : IDisposable
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
+        DataFolder.MakeNewFilesPrivate();
         Application.Configure(options.DataDir, urlOpener);
         var data = Application.PersistentDataPath;
         _dataLock = DataFolderLock.TryAcquire(data);
@@ -26,7 +27,12 @@ public abstract class GameHost : IDisposable
         Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
         Application.QuitRequested += RequestQuit;
         Debug.Log($"Pairloom {Application.Version} on {Application.Platform}; data in '{data}'.");
-        if (_dataLock == null) Debug.LogWarning($"Another Pairloom is using the data folder '{data}'.");
+        if (_dataLock == null)
+        {
+            // A lock that cannot be taken means another game only when the folder itself is writable.
+            if (DataFolder.Prepare(data) is string problem) Debug.LogError($"Data folder problem: {problem}.");
+            else Debug.LogWarning($"Another Pairloom is using the data folder '{data}'.");
+        }
     }
 
     public HostOptions Options { get; }

@@ -13,11 +13,7 @@ public static class AutoplayCommand
     public static Command Build()
     {
         var run = new RunOptions();
-        var levels = new Option<int>("--levels") { Description = "How many levels to play (default 1).", DefaultValueFactory = _ => 1 };
-        levels.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 1 or > 1000) r.AddError("--levels must be 1 to 1000.");
-        });
+        var levels = WholeNumberOption.Create("--levels", "How many levels to play (default 1).", 1, 1000, 1);
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
         var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json };
         run.AddTo(command);
@@ -38,7 +34,7 @@ public static class AutoplayCommand
     {
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
         MainScene.Register();

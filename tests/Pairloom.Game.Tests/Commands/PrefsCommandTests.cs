@@ -33,10 +33,22 @@ public class PrefsCommandTests : IDisposable
         Assert.Equal("{\"pairs\":[1,2]}", all["gameData"]!.GetValue<string>());
     }
 
-    [Fact]
-    public void A_key_that_is_not_stored_prints_nothing_and_exits_one()
+    [Theory]
+    [InlineData("level", "0")]
+    [InlineData("hint", "5")]
+    [InlineData("LevelChestReward", "1")]
+    [InlineData("gameData", "")]
+    public void A_key_never_stored_prints_the_value_the_game_would_use(string key, string value)
     {
-        Assert.Equal((1, "", ""), Run(get: "level"));
+        Assert.Equal((0, value, ""), Run(get: key));
+    }
+
+    [Fact]
+    public void A_key_the_game_never_uses_reads_zero_with_a_note()
+    {
+        var (code, output, errors) = Run(get: "levle");
+        Assert.Equal((0, "0"), (code, output));
+        Assert.Contains("'levle' is not stored and is not a key the game uses", errors);
     }
 
     [Theory]
