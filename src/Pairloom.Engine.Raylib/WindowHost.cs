@@ -73,6 +73,7 @@ public sealed class WindowHost : GameHost
     {
         if (DisplayCheck.Problem() is string problem)
             throw new NoDisplayException($"{problem} {DisplayCheck.HOW_TO_RUN}");
+        RaylibLog.Route();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;

@@ -1,0 +1,63 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Pairloom.Engine.Raylib;
+
+/// <summary>
+/// Sends the native libraries' own messages to our log (its file and stderr) instead of letting them print
+/// to stdout, where they would break the operator commands' JSON output.
+/// </summary>
+internal static unsafe partial class RaylibLog
+{
+    private static bool _routed;
+
+    /// <summary>From now on raylib's trace lines and the sound library's error lines go through <see cref="Debug"/>.</summary>
+    public static void Route()
+    {
+        if (_routed) return;
+        _routed = true;
+        RL.SetTraceLogCallback(&OnTraceLog);
+        QuietSoundLibrary();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnTraceLog(int level, sbyte* text, sbyte* args)
+    {
+        string message = "raylib: " + Logging.GetLogMessage((nint)text, (nint)args);
+        switch ((TraceLogLevel)level)
+        {
+            case TraceLogLevel.Error or TraceLogLevel.Fatal: Debug.LogError(message); break;
+            case TraceLogLevel.Warning: Debug.LogWarning(message); break;
+            case TraceLogLevel.Info: Debug.Log(message); break;
+            default: Debug.LogDebug(message); break;
+        }
+    }
+
+    // On a machine without a sound card, the ALSA library prints dozens of lines straight to stderr while the
+    // audio device looks for one. Its error handler is process-wide, so taking it here quiets the copy the
+    // audio backend loads too; raylib still reports the outcome in one line.
+    private static void QuietSoundLibrary()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try
+        {
+            _ = snd_lib_error_set_handler(&OnSoundLibraryError);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No ALSA library: nothing to quiet.
+        }
+    }
+
+    // The handler is variadic in C; with the C calling convention the extra arguments are simply not read.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void OnSoundLibraryError(sbyte* file, int line, sbyte* function, int error, sbyte* format)
+    {
+        Debug.LogDebug("ALSA: " + Marshal.PtrToStringUTF8((nint)format));
+    }
+
+    [LibraryImport("libasound.so.2")]
+    private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
+}
