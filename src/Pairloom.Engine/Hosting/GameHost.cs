@@ -9,6 +9,8 @@ public abstract class GameHost : IDisposable
     private bool _paused;
     private bool _disposed;
     private readonly DataFolderLock? _dataLock;
+    private readonly QuitSignals _quitSignals;
+    private volatile bool _quitRequested;
 
     protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform, IUrlOpener? urlOpener = null)
     {
@@ -26,6 +28,7 @@ public abstract class GameHost : IDisposable
         Rng.InitState(options.Seed ?? Environment.TickCount);
         Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
         Application.QuitRequested += RequestQuit;
+        _quitSignals = new QuitSignals(RequestQuit);
         Debug.Log($"Pairloom {Application.Version} on {Application.Platform}; data in '{data}'.");
         if (_dataLock == null)
         {
@@ -39,11 +42,12 @@ public abstract class GameHost : IDisposable
     public IInputSource InputSource { get; }
     public IRenderer Renderer { get; }
     public IPlatform Platform { get; }
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once the run should end (set from any thread: a quit signal arrives off the main one).</summary>
+    public bool QuitRequested => _quitRequested;
     public int FramesRun { get; private set; }
 
     /// <summary>Asks the host to stop after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Builds the given registered scene and makes it active before the first frame.</summary>
     public Scene Boot(int firstScene) => SceneManager.LoadSceneNow(firstScene);
@@ -92,6 +96,7 @@ public abstract class GameHost : IDisposable
     {
         if (!disposing) return;
         Application.QuitRequested -= RequestQuit;
+        _quitSignals.Dispose();
         Renderer.Dispose();
         PlayerPrefs.Close();
         _dataLock?.Dispose();

@@ -1,17 +1,21 @@
+using System.CommandLine;
+
 namespace Pairloom.App.CommandLine;
 
 /// <summary>The program's entry: parse, refuse a bad command line with exit code 2, else run the command.</summary>
 public static class AppMain
 {
-    public static int Run(string[] args)
+    /// <summary>Runs <paramref name="args"/>; <paramref name="configuration"/> redirects the commands' output (tests).</summary>
+    public static int Run(string[] args, InvocationConfiguration? configuration = null)
     {
         var parse = AppCommands.Build().Parse(args);
         if (parse.Errors.Count > 0)
         {
-            foreach (var error in parse.Errors) Console.Error.WriteLine(error.Message);
-            Console.Error.WriteLine("See 'pairloom --help'.");
+            var error = configuration?.Error ?? Console.Error;
+            foreach (var problem in parse.Errors) error.WriteLine(problem.Message);
+            error.WriteLine("See 'pairloom --help'.");
             return ExitCodes.USAGE;
         }
-        return parse.Invoke();
+        return configuration is null ? parse.Invoke() : parse.Invoke(configuration);
     }
 }

@@ -14,7 +14,7 @@ public sealed class LevelsCommandTests : IDisposable
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     private int Run(params string[] args) =>
-        AppCommands.Build().Parse(["levels", .. args]).Invoke(new InvocationConfiguration { Output = _output, Error = _error });
+        AppMain.Run(["levels", .. args], new InvocationConfiguration { Output = _output, Error = _error });
 
     private string RemoteFile(string json)
     {

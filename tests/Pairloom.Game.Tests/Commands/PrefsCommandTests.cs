@@ -61,7 +61,7 @@ public class PrefsCommandTests : IDisposable
         var (code, _, err) = Run(set: ["diamond=1", assignment]);
         Assert.Equal(2, code);
         Assert.NotEmpty(err);
-        Assert.Equal(1, Run(get: "diamond").Code); // nothing was written
+        Assert.Equal("0", Run(get: "diamond").Out); // nothing was written: the default
     }
 
     [Fact]
@@ -73,6 +73,6 @@ public class PrefsCommandTests : IDisposable
             Assert.Equal(1, code);
             Assert.Contains("running", err);
         }
-        Assert.Equal(1, Run(get: "level").Code);
+        Assert.Equal("0", Run(get: "level").Out);
     }
 }
