@@ -58,6 +58,7 @@ public abstract class GameHost : IDisposable
         Screen.Set(Platform.ScreenWidth, Platform.ScreenHeight, Platform.Dpi);
         UpdateFocus();
         Input.BeginFrame(InputSource.Poll());
+        PlayerPrefs.RetryIfDue();
         PlayerLoop.RunFrame(seconds);
         Renderer.Render();
         FramesRun++;

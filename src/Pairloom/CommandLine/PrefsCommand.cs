@@ -92,22 +92,19 @@ public static class PrefsCommand
     private static string ResolveFolder(string? dataDir) =>
         string.IsNullOrEmpty(dataDir) ? Application.PersistentDataPath : dataDir;
 
-    /// <summary>No stored text is ever this: a key that gives it back holds an integer.</summary>
-    private const string NOT_TEXT = "\u0000";
-
-    private static string ValueText(string key)
-    {
-        var text = PlayerPrefs.GetString(key, NOT_TEXT);
-        return text != NOT_TEXT ? text : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture);
-    }
+    private static string ValueText(string key) =>
+        Convert.ToString(PlayerPrefs.GetValue(key), CultureInfo.InvariantCulture) ?? "";
 
     private static JsonObject AllAsJson()
     {
         var result = new JsonObject();
         foreach (var key in PlayerPrefs.Keys().OrderBy(k => k, StringComparer.Ordinal))
         {
-            var text = PlayerPrefs.GetString(key, NOT_TEXT);
-            result[key] = text != NOT_TEXT ? JsonValue.Create(text) : JsonValue.Create(PlayerPrefs.GetInt(key));
+            result[key] = PlayerPrefs.GetValue(key) switch
+            {
+                int number => JsonValue.Create(number),
+                var text => JsonValue.Create(text as string),
+            };
         }
         return result;
     }
