@@ -16,16 +16,23 @@ internal static unsafe partial class RaylibLog
     /// <summary>From now on raylib's trace lines and the sound library's error lines go through <see cref="Debug"/>.</summary>
     public static void Route()
     {
-        if (_routed) return;
+        // The formatting below goes through the C library's vsnprintf, found under this name off Windows.
+        if (_routed || OperatingSystem.IsWindows()) return;
         _routed = true;
         RL.SetTraceLogCallback(&OnTraceLog);
         QuietSoundLibrary();
     }
 
+    // raylib's own lines are at most 256 bytes; room to spare for what its arguments expand to.
+    private const int MESSAGE_BUFFER = 1024;
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnTraceLog(int level, sbyte* text, sbyte* args)
     {
-        string message = "raylib: " + Logging.GetLogMessage((nint)text, (nint)args);
+        // NOTE: the argument list can be walked only once, so the text is formatted in a single call.
+        byte* buffer = stackalloc byte[MESSAGE_BUFFER];
+        int written = vsnprintf(buffer, MESSAGE_BUFFER, text, args);
+        string message = "raylib: " + (written < 0 ? Marshal.PtrToStringUTF8((nint)text) : Marshal.PtrToStringUTF8((nint)buffer));
         switch ((TraceLogLevel)level)
         {
             case TraceLogLevel.Error or TraceLogLevel.Fatal: Debug.LogError(message); break;
@@ -57,6 +64,9 @@ internal static unsafe partial class RaylibLog
     {
         Debug.LogDebug("ALSA: " + Marshal.PtrToStringUTF8((nint)format));
     }
+
+    [LibraryImport("libc")]
+    private static partial int vsnprintf(byte* buffer, nuint size, sbyte* format, sbyte* args);
 
     [LibraryImport("libasound.so.2")]
     private static partial int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);

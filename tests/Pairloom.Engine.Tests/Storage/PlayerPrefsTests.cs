@@ -236,7 +236,7 @@ public sealed class PlayerPrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_lock_held_a_little_over_a_second_at_start_is_waited_out()
+    public async Task A_lock_held_a_little_over_a_second_at_start_is_waited_out()
     {
         PlayerPrefs.Open(_database);
         PlayerPrefs.SetInt("level", 12);
@@ -247,7 +247,7 @@ public sealed class PlayerPrefsTests : IDisposable
         var release = Task.Delay(TimeSpan.FromSeconds(1.5)).ContinueWith(_ => hold.Dispose(), TaskScheduler.Default);
 
         PlayerPrefs.Open(_database);
-        release.Wait();
+        await release;
 
         Assert.True(PlayerPrefs.IsPersistent, "the store should have waited for the lock to go");
         Assert.Null(PlayerPrefs.NotSavingReason);

@@ -84,6 +84,7 @@ public sealed class BadCommandLineTests : IDisposable
     }
 
     [Fact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     public void The_data_folder_and_the_files_the_game_writes_are_private_to_the_user()
     {
         string data = Path.Combine(_scratch, "fresh", "data");
