@@ -13,14 +13,37 @@ internal static unsafe partial class RaylibLog
 {
     private static bool _routed;
 
-    /// <summary>From now on raylib's trace lines and the sound library's error lines go through <see cref="Debug"/>.</summary>
+    /// <summary>From now on raylib's trace lines go through <see cref="Debug"/>.</summary>
     public static void Route()
     {
         // The formatting below goes through the C library's vsnprintf, found under this name off Windows.
         if (_routed || OperatingSystem.IsWindows()) return;
         _routed = true;
         RL.SetTraceLogCallback(&OnTraceLog);
-        QuietSoundLibrary();
+    }
+
+    /// <summary>
+    /// Back to raylib's own printing, once the window is closed: native code must not call into the
+    /// runtime while the process is ending.
+    /// </summary>
+    public static void Unroute()
+    {
+        if (!_routed) return;
+        _routed = false;
+        RL.SetTraceLogCallback(null);
+    }
+
+    /// <summary>Runs <paramref name="openDevice"/> with the sound library's error lines sent to our debug log.</summary>
+    public static void QuietSoundLibraryDuring(Action openDevice)
+    {
+        bool quiet = SetSoundLibraryHandler(&OnSoundLibraryError);
+        try { openDevice(); }
+        finally
+        {
+            // The handler is the library's for the rest of the process, which may call it from its own
+            // threads or while the process ends; it must not point into managed code then.
+            if (quiet) SetSoundLibraryHandler(null);
+        }
     }
 
     // raylib's own lines are at most 256 bytes; room to spare for what its arguments expand to.
@@ -45,16 +68,17 @@ internal static unsafe partial class RaylibLog
     // On a machine without a sound card, the ALSA library prints dozens of lines straight to stderr while the
     // audio device looks for one. Its error handler is process-wide, so taking it here quiets the copy the
     // audio backend loads too; raylib still reports the outcome in one line.
-    private static void QuietSoundLibrary()
+    private static bool SetSoundLibraryHandler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        if (!OperatingSystem.IsLinux()) return false;
         try
         {
-            _ = snd_lib_error_set_handler(&OnSoundLibraryError);
+            _ = snd_lib_error_set_handler(handler);
+            return true;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            // No ALSA library: nothing to quiet.
+            return false; // no ALSA library: nothing to quiet
         }
     }
 

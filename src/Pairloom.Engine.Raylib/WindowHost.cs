@@ -67,6 +67,7 @@ public sealed class WindowHost : GameHost
         if (!disposing) return;
         _audio.Dispose();
         if (RL.IsWindowReady()) RL.CloseWindow();
+        RaylibLog.Unroute();
     }
 
     private static RaylibRenderer OpenWindow(HostOptions options)
