@@ -9,7 +9,7 @@ public static class DemoCommand
     public static Command Build()
     {
         var run = new RunOptions();
-        var objects = WholeNumberOption.Create("--objects", "How many objects to pour (1 to 1500).", 1, 1500, 180);
+        var objects = WholeNumberOption.Create("--objects", "How many objects to pour (default 180).", 1, 1500, 180);
         var command = new Command("demo", "The engine demo: a pile of catalogue objects poured onto a walled floor.") { objects };
         run.AddTo(command);
         command.SetAction(parse =>

@@ -15,7 +15,7 @@ public static class WholeNumberOption
     /// <summary>An option with a default: absent, it reads <paramref name="defaultValue"/>.</summary>
     public static Option<int> Create(string name, string description, int min, int max, int defaultValue)
     {
-        var option = new Option<int>(name) { Description = description, DefaultValueFactory = _ => defaultValue };
+        var option = new Option<int>(name) { Description = WithRange(description, min, max), DefaultValueFactory = _ => defaultValue };
         option.CustomParser = result => Parse(result, name, min, max) ?? defaultValue;
         return option;
     }
@@ -23,7 +23,7 @@ public static class WholeNumberOption
     /// <summary>An option without a default: absent, it reads null.</summary>
     public static Option<int?> CreateOptional(string name, string description, int min, int max)
     {
-        var option = new Option<int?>(name) { Description = description };
+        var option = new Option<int?>(name) { Description = WithRange(description, min, max) };
         option.CustomParser = result => Parse(result, name, min, max);
         return option;
     }
@@ -53,6 +53,9 @@ public static class WholeNumberOption
         }
         return int.Parse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture);
     }
+
+    private static string WithRange(string description, int min, int max) =>
+        string.Create(CultureInfo.InvariantCulture, $"{description} Whole number, {min} to {max}.");
 
     // Whatever was typed is echoed back; a pasted page of text should not become a page of error.
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
