@@ -345,9 +345,10 @@ public static class PlayerPrefs
         catch (Exception e) when (e is SqliteException or IOException or UnauthorizedAccessException or InvalidDataException or ForeignSchemaException)
         {
             CloseDatabase();
-            _nextRetryAt = Stopwatch.GetTimestamp() + (long)(_retryPause.TotalSeconds * Stopwatch.Frequency);
-            _retryPause = TimeSpan.FromTicks(Math.Min(_retryPause.Ticks * 2, LONGEST_RETRY.Ticks));
-            Debug.LogDebug($"Preferences still cannot be saved ({e.Message}); next try in {_retryPause.TotalSeconds / 2:0} s.");
+            var wait = _retryPause;
+            _nextRetryAt = Stopwatch.GetTimestamp() + (long)(wait.TotalSeconds * Stopwatch.Frequency);
+            _retryPause = TimeSpan.FromTicks(Math.Min(wait.Ticks * 2, LONGEST_RETRY.Ticks));
+            Debug.LogDebug($"Preferences still cannot be saved ({e.Message}); next try in {wait.TotalSeconds:0} s.");
         }
     }
 
