@@ -57,12 +57,12 @@ public static partial class DataFolder
 
     private static string? WriteProblem(string folder)
     {
+        // Creating a file is the test: a read-only or foreign folder refuses it, while a full disk still takes
+        // an empty file, as a full disk is no fault of the folder (the store then keeps trying and says so).
         string probe = Path.Combine(folder, $".write-check-{Environment.ProcessId}");
         try
         {
             using var stream = new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
-            stream.WriteByte(0);
-            stream.Flush(flushToDisk: false);
             return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
