@@ -50,6 +50,7 @@ public static class MainScene
         manager.StateTimeUp = TimeUpPopupLayout.Build();
         manager.popups = LevelEndPopups(manager.StateTimeUp);
         manager.Shield = BuildShield();
+        SaveNoticeLayout.Build();
     }
 
     /// <summary>The popups of a level's end and of the chests.</summary>
