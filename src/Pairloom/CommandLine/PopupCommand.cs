@@ -21,7 +21,7 @@ public static class PopupCommand
     {
         var run = new RunOptions();
         var name = new Argument<string>("name") { Description = "The popup: Clear, TimeUp, Fail, StarMultiple, OpenChest, NewPackProgress or NewPack." };
-        var stars = new Option<int>("--stars") { Description = "The level's stars when the popup opens (default 12).", DefaultValueFactory = _ => 12 };
+        var stars = WholeNumberOption.Create("--stars", "The level's stars when the popup opens (default 12).", 0, 100_000, 12);
         var starChest = new Option<bool>("--star-chest") { Description = "The chest popup shows the star chest (default: the level chest)." };
         var command = new Command("popup", "The game with one of its popups opened, in the window (with --screenshot, a picture of it).")
         {
