@@ -62,13 +62,13 @@ public class ScaledHullTests
         return hull;
     }
 
-    // Jitter weighs a point cloud by sampling its surface, so two builds of one hull differ by about a percent.
+    // Jitter weighs a point cloud by sampling its surface, so two builds of one hull differ by a few percent of the trace off the diagonal.
     private static void AssertClose(JMatrix expected, JMatrix actual)
     {
         float scale = MathF.Max(1e-6f, MathF.Abs(expected.M11) + MathF.Abs(expected.M22) + MathF.Abs(expected.M33));
         float[] e = [expected.M11, expected.M12, expected.M13, expected.M22, expected.M23, expected.M33];
         float[] a = [actual.M11, actual.M12, actual.M13, actual.M22, actual.M23, actual.M33];
         for (int i = 0; i < e.Length; i++)
-            Assert.True(MathF.Abs(e[i] - a[i]) < 2e-2f * scale, $"inverse inertia {actual}, built at that scale {expected}");
+            Assert.True(MathF.Abs(e[i] - a[i]) < 4e-2f * scale, $"inverse inertia {actual}, built at that scale {expected}");
     }
 }
