@@ -28,6 +28,9 @@ public sealed class AutoplayBot : Component
     public int Levels = 1;
     public Action<LevelResult>? LevelDone;
 
+    /// <summary>While this says true the bot waits with the poured pile before its first move (the bench measures then).</summary>
+    public Func<bool>? HoldBeforePlaying;
+
     private string? _levelEndScreen;
     private bool _endCleared;
     private int _endStars;
@@ -58,6 +61,7 @@ public sealed class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            if (HoldBeforePlaying != null) yield return Wait.Until(() => !HoldBeforePlaying());
             var game = GameManager.I;
             int level = game.CurrentLevel + 1;
             int pairs = game.DragableObjects.Count / 2;
