@@ -134,7 +134,7 @@ public sealed class AutoplayBot : Component
             Pointer.PointerMove(p.X, p.Y);
             yield return null;
         }
-        yield return Wait.Frames(HOLD_FRAMES);
+        for (int i = 0; i < HOLD_FRAMES; i++) yield return null;
         Pointer.PointerUp(to.X, to.Y);
         yield return null;
     }
@@ -151,7 +151,16 @@ public sealed class AutoplayBot : Component
     private static IEnumerator Settle()
     {
         yield return Wait.Seconds(0.5f);
-        yield return Wait.Until(() => !GameManager.disablePause && GameManager.I.DragableObjects.All(o => !o.isDroping));
+        yield return Wait.Until(SettledIn);
         yield return Wait.Seconds(0.3f);
     }
+
+    // Asked every frame while the bot waits: a plain loop, so that waiting allocates nothing.
+    private static readonly Func<bool> SettledIn = () =>
+    {
+        if (GameManager.disablePause) return false;
+        foreach (var o in GameManager.I.DragableObjects)
+            if (o.isDroping) return false;
+        return true;
+    };
 }

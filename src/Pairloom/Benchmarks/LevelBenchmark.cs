@@ -12,7 +12,7 @@ namespace Pairloom.App.Benchmarks;
 /// <summary>
 /// The frame cost of a real level of N pairs, played from the home screen's play button by the bot: the pour
 /// (first object shot to last), the settling until every poured body sleeps, the asleep pile, frames in which
-/// the bot holds an object it drags, and frames while it plays by taps. Through the pour, the settling and the
+/// the bot holds an object it drags (between its press and its release), and frames while it plays by taps. Through the pour, the settling and the
 /// asleep phase a bare Jitter2 world replays the same bodies step for step in the same process, so the ratios
 /// compare like with like. A smaller level is played first and thrown away, so the figures are of warm code.
 /// </summary>
@@ -66,8 +66,11 @@ public static class LevelBenchmark
         level.ReleaseBot();
         while (!run.Holding.IsFull && !host.QuitRequested && game.DragableObjects.Count > 2)
         {
+            // Holding: the object was already in hand before the frame and still is after it (the press and the
+            // release are actions of their own).
+            var heldBefore = game.CurrentDragableObject;
             double ms = run.Frame(host, out long bytes, out _);
-            if (game.CurrentDragableObject != null) run.Holding.Add(ms, bytes);
+            if (heldBefore != null && game.CurrentDragableObject == heldBefore) run.Holding.Add(ms, bytes);
         }
         RemoteConfigMgr.enableTapObject = true;
         while (!run.Taps.IsFull && !host.QuitRequested && game.DragableObjects.Count > 0)
