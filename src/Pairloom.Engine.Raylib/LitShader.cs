@@ -15,6 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
     public const uint NORMAL_SLOT = 1;
     public const uint MODEL_SLOT = 2;
     public const uint COLOR_SLOT = 6;
+    public const uint VERTEX_COLOR_SLOT = 7;
 
     private const string VERTEX = """
         #version 330
@@ -22,6 +23,7 @@ internal sealed unsafe class LitShader : IDisposable
         layout(location = 1) in vec3 inNormal;
         layout(location = 2) in mat4 inModel;
         layout(location = 6) in vec4 inColor;
+        layout(location = 7) in vec4 inVertexColor;
 
         uniform mat4 viewProjection;
 
@@ -38,7 +40,8 @@ internal sealed unsafe class LitShader : IDisposable
             worldNormal = m * (inNormal * inverseScale2);
             worldPosition = world.xyz;
             // Into linear light once a vertex rather than once a pixel.
-            albedo = vec4(pow(inColor.rgb, vec3(2.2)), inColor.a);
+            vec4 color = inColor * inVertexColor;
+            albedo = vec4(pow(color.rgb, vec3(2.2)), color.a);
             gl_Position = viewProjection * world;
         }
         """;

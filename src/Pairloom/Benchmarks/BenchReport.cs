@@ -79,8 +79,8 @@ public static class BenchReport
                 Ratio(r.PourPerStep.Median, r.BarePourPerStep.Median), Ratio(r.AsleepPerStep.Median, r.BareAsleepPerStep.Median)),
         };
         if (window != null)
-            lines.Add(string.Format(inv, "window {0}: {1:F1} fps median, frame p95 {2:F2} ms, meshes {3:F2} ms, UI {4:F2} ms",
-                window.Size, window.FpsMedian, window.FrameMsP95, window.MeshMs, window.UiMs));
+            lines.Add(string.Format(inv, "window {0}: {1:F1} fps median, frame p95 {2:F2} ms, meshes {3:F2} ms, UI {4:F2} ms; {5} mesh draw calls, {6} instances",
+                window.Size, window.FpsMedian, window.FrameMsP95, window.MeshMs, window.UiMs, window.DrawCalls, window.Instances));
         return string.Join('\n', lines);
     }
 

@@ -12,7 +12,7 @@ namespace Pairloom.App.Benchmarks;
 /// </summary>
 public static class WindowBenchmark
 {
-    public sealed record Figures(string Size, double FpsMedian, double FrameMsP95, double MeshMs, double UiMs);
+    public sealed record Figures(string Size, double FpsMedian, double FrameMsP95, double MeshMs, double UiMs, int DrawCalls, int Instances);
 
     /// <summary>The figures, or null (with the reason on standard error) when no window opens.</summary>
     public static Figures? Run(int pairs, int frames, int width, int height)
@@ -36,7 +36,8 @@ public static class WindowBenchmark
             return null;
         }
         double median = log.MedianFrameMs;
-        return new Figures($"{width}x{height}", 1000.0 / Math.Max(median, 1e-6), log.P95FrameMs, log.MeanMeshMs, log.MeanUiMs);
+        return new Figures($"{width}x{height}", 1000.0 / Math.Max(median, 1e-6), log.P95FrameMs, log.MeanMeshMs, log.MeanUiMs,
+            window.RaylibRenderer.LastDrawCalls, window.RaylibRenderer.LastInstances);
     }
 
     /// <summary>Starts the log once every object has been shot and the chain has gone, and quits when it is full.</summary>
