@@ -11,8 +11,12 @@ namespace Pairloom.Tools.ContentGen;
 /// </summary>
 internal static class TemplateFinisher
 {
-    /// <summary>Hull points kept per template: enough to follow the shape, few enough for cheap collisions.</summary>
-    public const int MAX_HULL_POINTS = 48;
+    /// <summary>
+    /// Hull points kept per template: enough to follow the shape, few enough for cheap collisions. Measured over the
+    /// catalogue, 32 points keep the hull within 1.5 % of a kind's size in the median and 5 % at the 95th
+    /// percentile of the full hull (48: 0 % and 2.8 %; 24: 2.8 % and 6.8 %), while contact cost follows the point count.
+    /// </summary>
+    public const int MAX_HULL_POINTS = 32;
 
     /// <summary>Parts a template may have: each becomes an object of its own in the scene.</summary>
     public const int MAX_PARTS = 6;
