@@ -12,11 +12,11 @@ namespace Pairloom.Tools.ContentGen;
 internal static class TemplateFinisher
 {
     /// <summary>
-    /// Hull points kept per template: enough to follow the shape, few enough for cheap collisions. Measured over the
-    /// catalogue, 32 points keep the hull within 1.5 % of a kind's size in the median and 5 % at the 95th
-    /// percentile of the full hull (48: 0 % and 2.8 %; 24: 2.8 % and 6.8 %), while contact cost follows the point count.
+    /// Hull points kept per template: enough to follow the shape, few enough for cheap collisions (contact cost
+    /// follows the point count). Measured over the catalogue, 40 points keep every vertex within 0.057 of the hull
+    /// (median 0.007, 95th percentile 0.043; 48 points: 0.054 at worst, 32: 0.076, past what round kinds may bulge).
     /// </summary>
-    public const int MAX_HULL_POINTS = 32;
+    public const int MAX_HULL_POINTS = 40;
 
     /// <summary>Parts a template may have: each becomes an object of its own in the scene.</summary>
     public const int MAX_PARTS = 6;
