@@ -66,6 +66,7 @@ public static class BenchReport
         {
             string.Format(inv, "level of {0} pairs ({1} bodies) from the home screen's play button; headless frames of 1/60 s, CPU ms", r.Pairs, r.Bodies),
             string.Format(inv, "{0,-30} {1,8} {2,8} {3,10}", "", "median", "p95", "bytes"),
+            string.Format(inv, "longest frame from start-up to the first shot: {0:F1} ms", r.LongestFrameBeforePourMs),
             Line("pour, frame", r.Pour),
             Line("pour, game per step", r.PourPerStep),
             Line("pour, bare Jitter2 per step", r.BarePourPerStep),

@@ -24,7 +24,7 @@ public static class LevelBenchmark
 
     public sealed record Report(int Pairs, int Bodies, FrameSamples Pour, FrameSamples PourPerStep, FrameSamples BarePourPerStep,
         FrameSamples Settling, bool SettlingEnded, FrameSamples Asleep, FrameSamples AsleepPerStep, FrameSamples BareAsleepPerStep,
-        FrameSamples Holding, FrameSamples Taps);
+        FrameSamples Holding, FrameSamples Taps, double LongestFrameBeforePourMs);
 
     /// <summary>Plays the warm-up level, then the measured one, in headless hosts of their own.</summary>
     public static Report Run(int pairs, int frames)
@@ -41,9 +41,14 @@ public static class LevelBenchmark
         level.Start();
         var game = GameManager.I;
 
-        // Home screen and the chain's swing out: nothing is poured yet.
-        if (!host.RunUntil(() => game.IsStarted && level.ShotCount > 0, 60 * 60))
-            throw new InvalidOperationException("the level never began to pour");
+        // Home screen, the press of play and the chain's swing out: nothing is poured yet, but the level's
+        // objects are taken from the pool (and made, where it was not warm) in these frames.
+        double longestBeforePour = 0;
+        for (int i = 0; !(game.IsStarted && level.ShotCount > 0); i++)
+        {
+            if (i == 60 * 60) throw new InvalidOperationException("the level never began to pour");
+            longestBeforePour = Math.Max(longestBeforePour, run.Frame(host, out _, out _));
+        }
         using var bare = new BareReplay();
         level.AddStatics(bare);
         level.MirrorSpawns(bare);
@@ -79,7 +84,7 @@ public static class LevelBenchmark
             run.Taps.Add(ms, bytes);
         }
         return new Report(pairs, bodies, run.Pour, run.PourPerStep, run.BarePourPerStep, run.Settling, settled,
-            run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep, run.Holding, run.Taps);
+            run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep, run.Holding, run.Taps, longestBeforePour);
     }
 
     /// <summary>The samples of one measured level and the frame loop that fills them.</summary>
