@@ -9,7 +9,7 @@ namespace Pairloom.Services.Haptics;
 public static class Haptics
 {
     /// <summary>Pulses kept; older ones are forgotten, so a long session keeps flat memory.</summary>
-    public const int MAX_RECORDED = 1024;
+    public const int MAX_RECORDED = 10_000;
 
     private static readonly object _gate = new();
     private static readonly List<HapticType> _pulses = [];

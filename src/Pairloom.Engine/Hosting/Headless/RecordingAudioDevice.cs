@@ -8,7 +8,7 @@ namespace Pairloom.Engine;
 public sealed class RecordingAudioDevice : IAudioDevice
 {
     /// <summary>Plays kept; older ones are forgotten, so a long headless session keeps flat memory.</summary>
-    public const int MAX_RECORDED = 1024;
+    public const int MAX_RECORDED = 10_000;
 
     private readonly List<(string Name, float Length)> _clips = new();
     private readonly Dictionary<int, Voice> _voices = new();
