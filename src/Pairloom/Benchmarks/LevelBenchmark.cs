@@ -37,7 +37,7 @@ public static class LevelBenchmark
     {
         using var host = new HeadlessHost();
         var level = new BenchLevel(host, host.Pointer, pairs);
-        var run = new Samples(frames, pairs);
+        var run = new Samples(frames);
         level.Start();
         var game = GameManager.I;
 
@@ -88,7 +88,7 @@ public static class LevelBenchmark
     }
 
     /// <summary>The samples of one measured level and the frame loop that fills them.</summary>
-    private sealed class Samples(int frames, int pairs)
+    private sealed class Samples(int frames)
     {
         private double _pendingMs;
 
@@ -100,7 +100,7 @@ public static class LevelBenchmark
         public FrameSamples AsleepPerStep { get; } = new(frames);
         public FrameSamples BareAsleepPerStep { get; } = new(frames);
         public FrameSamples Holding { get; } = new(frames);
-        public FrameSamples Taps { get; } = new(Math.Max(frames, pairs * 60));
+        public FrameSamples Taps { get; } = new(frames);
 
         /// <summary>One game frame: its milliseconds, the bytes it allocated, the physics steps it ran.</summary>
         public double Frame(HeadlessHost host, out long bytes, out int steps)
