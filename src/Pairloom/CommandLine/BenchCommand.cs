@@ -26,10 +26,11 @@ public static class BenchCommand
         var command = new Command("bench", "Frame cost of a real level: pour, settling, asleep, holding, taps; beside bare Jitter2.") { pairs, frames, json, window, size };
         command.SetAction(parse =>
         {
+            var output = parse.InvocationConfiguration.Output;
             var windowSize = new ScreenSize(540, 960);
             if (parse.GetValue(size) is { } text && !ScreenSize.TryParse(text, out windowSize, out string error))
             {
-                Console.Error.WriteLine(error);
+                parse.InvocationConfiguration.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
             var report = LevelBenchmark.Run(parse.GetValue(pairs), parse.GetValue(frames));
@@ -39,7 +40,7 @@ public static class BenchCommand
                 figures = WindowBenchmark.Run(parse.GetValue(pairs), parse.GetValue(frames), windowSize.Width, windowSize.Height);
                 if (figures == null) return ExitCodes.FAILURE;
             }
-            Console.WriteLine(parse.GetValue(json) ? BenchReport.ToJson(report, figures) : BenchReport.ToText(report, figures));
+            output.WriteLine(parse.GetValue(json) ? BenchReport.ToJson(report, figures) : BenchReport.ToText(report, figures));
             return ExitCodes.OK;
         });
         return command;
