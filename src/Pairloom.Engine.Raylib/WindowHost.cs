@@ -72,7 +72,7 @@ public sealed class WindowHost : GameHost
 
     private static RaylibRenderer OpenWindow(HostOptions options)
     {
-        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Install();
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);

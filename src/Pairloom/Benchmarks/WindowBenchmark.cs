@@ -17,8 +17,16 @@ public static class WindowBenchmark
     /// <summary>The figures, or null (with the reason on standard error) when no window opens.</summary>
     public static Figures? Run(int pairs, int frames, int width, int height)
     {
+        // A scratch data folder of its own, as the headless bench has: the bench never touches a player's progress.
+        var scratch = Directory.CreateTempSubdirectory("pairloom-bench-");
+        try { return Run(pairs, frames, new HostOptions { Width = width, Height = height, DataDir = scratch.FullName, LogToConsole = false }); }
+        finally { scratch.Delete(recursive: true); }
+    }
+
+    private static Figures? Run(int pairs, int frames, HostOptions options)
+    {
         var input = new ScriptedInput();
-        using var host = HostFactory.Create(new HostOptions { Width = width, Height = height, LogToConsole = false }, headless: false, input);
+        using var host = HostFactory.Create(options, headless: false, input);
         if (host is not WindowHost window) return null;
         window.TargetFrameRate = 0;
         var log = window.RaylibRenderer.FrameTimes;
@@ -36,7 +44,7 @@ public static class WindowBenchmark
             return null;
         }
         double median = log.MedianFrameMs;
-        return new Figures($"{width}x{height}", 1000.0 / Math.Max(median, 1e-6), log.P95FrameMs, log.MeanMeshMs, log.MeanUiMs,
+        return new Figures($"{options.Width}x{options.Height}", 1000.0 / Math.Max(median, 1e-6), log.P95FrameMs, log.MeanMeshMs, log.MeanUiMs,
             window.RaylibRenderer.LastDrawCalls, window.RaylibRenderer.LastInstances);
     }
 
