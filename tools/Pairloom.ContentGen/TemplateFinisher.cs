@@ -13,10 +13,11 @@ internal static class TemplateFinisher
 {
     /// <summary>
     /// Hull points kept per template: enough to follow the shape, few enough for cheap collisions (contact cost
-    /// follows the point count). Measured over the catalogue, 40 points keep every vertex within 0.057 of the hull
-    /// (median 0.007, 95th percentile 0.043; 48 points: 0.054 at worst, 32: 0.076, past what round kinds may bulge).
+    /// follows the point count). Measured over the catalogue, 48 points keep every vertex within 0.054 of the hull
+    /// (median 0, 95th percentile 0.030). 40 points (0.057 at worst) already change how some kinds come to rest:
+    /// a tutorial object still rolls two seconds after it lands.
     /// </summary>
-    public const int MAX_HULL_POINTS = 40;
+    public const int MAX_HULL_POINTS = 48;
 
     /// <summary>Parts a template may have: each becomes an object of its own in the scene.</summary>
     public const int MAX_PARTS = 6;
