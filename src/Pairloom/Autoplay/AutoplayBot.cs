@@ -28,6 +28,9 @@ public sealed partial class AutoplayBot : Component
     public int Levels = 1;
     public Action<LevelResult>? LevelDone;
 
+    /// <summary>While this says true the bot waits with the poured pile before its first move (the bench measures then).</summary>
+    public Func<bool>? HoldBeforePlaying;
+
     private string? _levelEndScreen;
     private bool _endCleared;
     private int _endStars;
@@ -58,6 +61,7 @@ public sealed partial class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            if (HoldBeforePlaying != null) yield return Wait.Until(() => !HoldBeforePlaying());
             yield return WatchTheLesson();
             yield return PressTheLessonBooster();
             var game = GameManager.I;
@@ -140,7 +144,7 @@ public sealed partial class AutoplayBot : Component
             Pointer.PointerMove(p.X, p.Y);
             yield return null;
         }
-        yield return Wait.Frames(HOLD_FRAMES);
+        for (int i = 0; i < HOLD_FRAMES; i++) yield return null;
         Pointer.PointerUp(to.X, to.Y);
         yield return null;
     }
@@ -157,7 +161,16 @@ public sealed partial class AutoplayBot : Component
     private static IEnumerator Settle()
     {
         yield return Wait.Seconds(0.5f);
-        yield return Wait.Until(() => !GameManager.disablePause && GameManager.I.DragableObjects.All(o => !o.isDroping));
+        yield return Wait.Until(SettledIn);
         yield return Wait.Seconds(0.3f);
     }
+
+    // Asked every frame while the bot waits: a plain loop, so that waiting allocates nothing.
+    private static readonly Func<bool> SettledIn = () =>
+    {
+        if (GameManager.disablePause) return false;
+        foreach (var o in GameManager.I.DragableObjects)
+            if (o.isDroping) return false;
+        return true;
+    };
 }
