@@ -86,6 +86,7 @@ public abstract class GameHost : IDisposable
     {
         if (!disposing) return;
         Application.QuitRequested -= RequestQuit;
+        Application.RaiseQuitting();
         Renderer.Dispose();
         PlayerPrefs.Close();
         _dataLock?.Dispose();

@@ -78,7 +78,7 @@ public static class SceneManager
         var previous = _underConstruction;
         _underConstruction = scene;
         try { build(scene); }
-        catch (Exception e) { Debug.LogError($"Building scene '{name}' failed: {e}"); }
+        catch (Exception e) { CaughtExceptions.Report(e, $"Building scene '{name}'"); }
         finally { _underConstruction = previous; }
         op.Built = scene;
         op.Progress = 0.9f;

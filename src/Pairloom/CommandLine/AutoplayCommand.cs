@@ -24,6 +24,7 @@ public static class AutoplayCommand
         command.SetAction(parse =>
         {
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
+            run.ApplyServices(parse);
             if (run.CheckFiles(parse) is string error)
             {
                 Console.Error.WriteLine(error);
@@ -42,7 +43,13 @@ public static class AutoplayCommand
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
         MainScene.Register();
+        return CrashGuard.Run(() => Play(host, pointer, options, levels, json));
+    }
+
+    private static int Play(GameHost host, ScriptedInput pointer, HostOptions options, int levels, bool json)
+    {
         host.Boot(MainScene.BUILD_INDEX);
+        CrashGuard.Start();
         // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
         Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         var results = new List<LevelResult>();

@@ -1,0 +1,90 @@
+using System.Security.Cryptography;
+using Pairloom.Engine;
+
+namespace Pairloom.Services.Cloud;
+
+/// <summary>
+/// The cloud messaging service. A first subscriber to <see cref="TokenReceived"/> makes it register this
+/// installation and issue a registration token; messages are delivered to <see cref="MessageReceived"/>.
+/// Both events are raised on a worker thread. The token is a credential: it is never logged.
+/// </summary>
+public static class CloudMessagingService
+{
+    private static readonly object _gate = new();
+    private static Action<string>? _tokenReceived;
+    private static Action<CloudMessage>? _messageReceived;
+    private static string? _token;
+    private static bool _steeredMessageSent;
+
+    static CloudMessagingService() => EngineRuntime.Resetting += () =>
+    {
+        lock (_gate)
+        {
+            _tokenReceived = null;
+            _messageReceived = null;
+            _token = null;
+            _steeredMessageSent = false;
+        }
+    };
+
+    /// <summary>Raised with the registration token once registration is done (at once for a late subscriber).</summary>
+    public static event Action<string> TokenReceived
+    {
+        add
+        {
+            lock (_gate)
+            {
+                _tokenReceived += value;
+                _token ??= RandomNumberGenerator.GetHexString(64, lowercase: true);
+            }
+            string token = _token;
+            Task.Run(() => Raise(value, token));
+        }
+        remove
+        {
+            lock (_gate)
+                _tokenReceived -= value;
+        }
+    }
+
+    public static event Action<CloudMessage> MessageReceived
+    {
+        add
+        {
+            string? from;
+            lock (_gate)
+            {
+                _messageReceived += value;
+                from = _steeredMessageSent ? null : ServiceSteering.Current.MessageFrom;
+                _steeredMessageSent |= from is not null;
+            }
+            if (from is not null)
+                Deliver(new CloudMessage(from, new Dictionary<string, string>()));
+        }
+        remove
+        {
+            lock (_gate)
+                _messageReceived -= value;
+        }
+    }
+
+    /// <summary>Delivers a message to every subscriber, on a worker thread.</summary>
+    public static Task Deliver(CloudMessage message)
+    {
+        Action<CloudMessage>? handlers;
+        lock (_gate)
+            handlers = _messageReceived;
+        return Task.Run(() => Raise(handlers, message));
+    }
+
+    private static void Raise<T>(Action<T>? handlers, T argument)
+    {
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action<T>)handler)(argument); }
+            catch (Exception e) { Debug.LogError($"A messaging handler failed: {e}"); }
+        }
+    }
+}
