@@ -32,15 +32,15 @@ public static class LeaderboardPanelLayout
         var row = Rect("Best", card, Top, new Vector2(0f, -300f), new Vector2(780f, 300f));
         Shape(row, Tones.Card.Shade, PANEL_RADIUS * 0.75f, CHIP_OUTLINE);
         Label("LEVELS CLEARED", row, Top, new Vector2(0f, -30f), new Vector2(720f, 70f), 52f, Palette.Ink);
-        panel.TextBest = Label("-", row, Top, new Vector2(0f, -110f), new Vector2(720f, 150f), 120f, Palette.Gold, outline: 8f);
+        panel.TextBest = Label("", row, Top, new Vector2(0f, -110f), new Vector2(720f, 150f), 120f, Palette.Gold, outline: 8f);
 
         var you = Rect("You", card, Top, new Vector2(0f, -640f), new Vector2(780f, 150f));
         Shape(you, Tones.Card.Light, PANEL_RADIUS * 0.5f, CHIP_OUTLINE);
-        Label("YOU", you, new Vector2(0f, 0.5f), new Vector2(36f, 0f), new Vector2(160f, 80f), 52f, Palette.Purple, align: HorizontalAlignment.Left);
-        panel.TextPlayer = Label("", you, new Vector2(1f, 1f), new Vector2(-36f, -18f), new Vector2(540f, 66f), 48f, Palette.Ink,
+        Label("YOU", you, new Vector2(0f, 1f), new Vector2(36f, -18f), new Vector2(200f, 66f), 52f, Palette.Purple, align: HorizontalAlignment.Left);
+        panel.TextPlayer = Label("", you, new Vector2(0f, 0f), new Vector2(36f, 18f), new Vector2(480f, 50f), 34f, Palette.Ink,
+            bold: false, align: HorizontalAlignment.Left);
+        panel.TextOwn = Label("", you, new Vector2(1f, 0.5f), new Vector2(-36f, 0f), new Vector2(240f, 100f), 80f, Palette.Ink,
             align: HorizontalAlignment.Right);
-        panel.TextStatus = Label("", you, new Vector2(1f, 0f), new Vector2(-36f, 18f), new Vector2(540f, 50f), 34f, Palette.Disabled,
-            bold: false, align: HorizontalAlignment.Right);
 
         panel.ButtonClose = Button("Close", card, new Vector2(0.5f, 0f), new Vector2(0f, 60f), new Vector2(420f, 140f), Tones.Secondary,
             "CLOSE", "close");

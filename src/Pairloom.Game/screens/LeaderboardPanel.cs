@@ -17,7 +17,7 @@ public sealed class LeaderboardPanel : Component
     public Canvas Canvas = null!;
     public Text TextBest = null!;
     public Text TextPlayer = null!;
-    public Text TextStatus = null!;
+    public Text TextOwn = null!;
     public Button ButtonClose = null!;
 
     public bool IsOpen => Canvas.Enabled;
@@ -55,10 +55,12 @@ public sealed class LeaderboardPanel : Component
 
     private void Fill()
     {
+        // One local profile: the board's best is the player's own, shown in both places as the platform would.
         var player = GameServicesPlatform.LocalUser;
         long? best = GameServicesPlatform.Leaderboards().FirstOrDefault(b => b.Id == LeaderboardIds.leaderboard_level)?.Best;
-        TextBest.Value = best is long b ? b.ToString(CultureInfo.InvariantCulture) : "-";
-        TextPlayer.Value = player.Name;
-        TextStatus.Value = player.Authenticated ? "SIGNED IN" : "NOT SIGNED IN";
+        TextBest.Value = best is long b ? b.ToString(CultureInfo.InvariantCulture) : "NO SCORES YET";
+        TextBest.FontSize = best is null ? 64f : 120f;
+        TextOwn.Value = best is long own ? own.ToString(CultureInfo.InvariantCulture) : "-";
+        TextPlayer.Value = player.Name + (player.Authenticated ? " · signed in" : " · not signed in");
     }
 }

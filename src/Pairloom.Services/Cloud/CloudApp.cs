@@ -10,12 +10,17 @@ public sealed class CloudApp
 {
     private static readonly object _gate = new();
     private static CloudApp? _default;
+    private static int _checksStarted;
 
     static CloudApp() => EngineRuntime.Resetting += () =>
     {
         lock (_gate)
             _default = null;
+        _checksStarted = 0;
     };
+
+    /// <summary>How many dependency checks were started in this run.</summary>
+    public static int ChecksStarted => Volatile.Read(ref _checksStarted);
 
     private CloudApp() { }
 
@@ -23,6 +28,7 @@ public sealed class CloudApp
     public static Task<DependencyStatus> CheckAndFixDependenciesAsync()
     {
         var steering = ServiceSteering.Current;
+        Interlocked.Increment(ref _checksStarted);
         return Task.Run(async () =>
         {
             if (steering.CloudDelay > TimeSpan.Zero)
