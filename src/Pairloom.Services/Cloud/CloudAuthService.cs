@@ -24,10 +24,10 @@ public sealed class CloudAuthService
     {
         var steering = ServiceSteering.Current;
         string folder = Application.PersistentDataPath;
+        if (steering.Auth == "cancel")
+            return Task.FromCanceled<CloudUser>(new CancellationToken(canceled: true));
         return Task.Run(() =>
         {
-            if (steering.Auth == "cancel")
-                throw new OperationCanceledException("The sign-in was cancelled.");
             if (steering.Auth == "fail")
                 throw new CloudAuthException("The authentication service refused the anonymous sign-in.");
             return new CloudUser(LoadOrCreateId(folder), "");

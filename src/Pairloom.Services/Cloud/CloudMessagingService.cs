@@ -14,7 +14,6 @@ public static class CloudMessagingService
     private static Action<string>? _tokenReceived;
     private static Action<CloudMessage>? _messageReceived;
     private static string? _token;
-    private static bool _steeredMessageSent;
 
     static CloudMessagingService() => EngineRuntime.Resetting += () =>
     {
@@ -23,7 +22,6 @@ public static class CloudMessagingService
             _tokenReceived = null;
             _messageReceived = null;
             _token = null;
-            _steeredMessageSent = false;
         }
     };
 
@@ -32,12 +30,12 @@ public static class CloudMessagingService
     {
         add
         {
+            string token;
             lock (_gate)
             {
                 _tokenReceived += value;
-                _token ??= RandomNumberGenerator.GetHexString(64, lowercase: true);
+                token = _token ??= RandomNumberGenerator.GetHexString(64, lowercase: true);
             }
-            string token = _token;
             Task.Run(() => Raise(value, token));
         }
         remove
@@ -47,19 +45,21 @@ public static class CloudMessagingService
         }
     }
 
+    /// <summary>
+    /// Raised with each message. A message that came before the app listened (the steered one) is kept and
+    /// handed to each listener as it subscribes.
+    /// </summary>
     public static event Action<CloudMessage> MessageReceived
     {
         add
         {
-            string? from;
             lock (_gate)
-            {
                 _messageReceived += value;
-                from = _steeredMessageSent ? null : ServiceSteering.Current.MessageFrom;
-                _steeredMessageSent |= from is not null;
+            if (ServiceSteering.Current.MessageFrom is string from)
+            {
+                var waiting = new CloudMessage(from, new Dictionary<string, string>());
+                Task.Run(() => Raise(value, waiting));
             }
-            if (from is not null)
-                Deliver(new CloudMessage(from, new Dictionary<string, string>()));
         }
         remove
         {
