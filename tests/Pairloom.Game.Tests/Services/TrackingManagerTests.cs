@@ -74,7 +74,13 @@ public class TrackingManagerTests : IDisposable
         TrackingManager.SetLimitedEventList(new() { ["Typed"] = true });
         manager.TrackEvent("Typed", new Dictionary<string, object>
         {
-            ["text"] = "a", ["int"] = 7, ["long"] = 1L << 40, ["float"] = 2.5f, ["double"] = 3.0, ["decimal"] = 1.25m, ["other"] = AdsType.Banner,
+            ["text"] = "a",
+            ["int"] = 7,
+            ["long"] = 1L << 40,
+            ["float"] = 2.5f,
+            ["double"] = 3.0,
+            ["decimal"] = 1.25m,
+            ["other"] = AdsType.Banner,
         });
         var sent = Sent("Typed").ToDictionary(e => e.Backend, Parameters);
 
