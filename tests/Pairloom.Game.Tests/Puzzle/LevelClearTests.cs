@@ -12,6 +12,7 @@ public class LevelClearTests
     [InlineData(0, true)]
     [InlineData(20, true)]
     [InlineData(21, false)]
+    [InlineData(25, false)]
     [InlineData(30, true)]
     [InlineData(35, false)]
     public void A_clear_advances_the_level_and_the_start_index_and_reports_it(int counter, bool numberedEvent)
