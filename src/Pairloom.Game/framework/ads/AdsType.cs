@@ -1,6 +1,6 @@
 namespace Tolvane.Ads;
 
-/// <summary>The three kinds of advert; arrays of per-kind state are indexed by these values.</summary>
+/// <summary>The kinds of advert; arrays of per-kind state are indexed by these values.</summary>
 public enum AdsType
 {
     Banner = 0,
