@@ -12,6 +12,11 @@ namespace Tolvane.Analytics;
 /// </summary>
 public class TrackingManager : SingletonMono<TrackingManager>
 {
+    /// <summary>The attribution service's standard ad-view and ad-click events and their ad-type key.</summary>
+    public const string AD_VIEW_EVENT = AttributionService.EVENT_AD_VIEW;
+    public const string AD_CLICK_EVENT = AttributionService.EVENT_AD_CLICK;
+    public const string AD_TYPE_KEY = AttributionService.PARAMETER_AD_TYPE;
+
     public readonly List<IAnalytic> Analytics = new();
     public readonly List<IAnalytic> LimitedAnalytics = new();
 
@@ -78,7 +83,7 @@ public class TrackingManager : SingletonMono<TrackingManager>
     {
         if (ShowEvent(adsType) is not string name) return;
         TrackEvent(name);
-        TrackLimitedEvent(AttributionService.EVENT_AD_VIEW, AdTypeParameter(adsType));
+        TrackLimitedEvent(AD_VIEW_EVENT, AdTypeParameter(adsType));
     }
 
     /// <summary>An advert closed normally (an interstitial) or with its reward earned (a rewarded video).</summary>
@@ -92,7 +97,7 @@ public class TrackingManager : SingletonMono<TrackingManager>
     {
         if (ClickEvent(adsType) is not string name) return;
         TrackEvent(name);
-        TrackLimitedEvent(AttributionService.EVENT_AD_CLICK, AdTypeParameter(adsType));
+        TrackLimitedEvent(AD_CLICK_EVENT, AdTypeParameter(adsType));
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -101,7 +106,7 @@ public class TrackingManager : SingletonMono<TrackingManager>
     }
 
     private static Dictionary<string, object> AdTypeParameter(AdsType adsType) =>
-        new() { [AttributionService.PARAMETER_AD_TYPE] = adsType.ToString() };
+        new() { [AD_TYPE_KEY] = adsType.ToString() };
 
     private static string? ShowEvent(AdsType t) => t switch
     {
