@@ -46,7 +46,10 @@ public sealed class CrashDrillRunner : Component
             case CrashDrill.Frame:
                 throw new CrashDrillException("a frame");
             case CrashDrill.Worker:
-                new Thread(() => throw new CrashDrillException("a worker thread")) { Name = "crash drill", IsBackground = true }.Start();
+                // Waited for, so a short run cannot end before the uncaught exception ends the process.
+                var worker = new Thread(() => throw new CrashDrillException("a worker thread")) { Name = "crash drill", IsBackground = true };
+                worker.Start();
+                worker.Join();
                 break;
             case CrashDrill.Main:
                 PlayerLoop.EndOfFrame += ThrowOutOfTheFrame;

@@ -56,6 +56,10 @@ public class CrashReportTests : IDisposable
         using var game = AppProcess.Start("--headless", "--data-dir", _folder);
         // Playing nothing, the game sends its start-up events; they must be on disk while it still runs.
         Assert.True(SpinWait.SpinUntil(() => Names().Contains("login"), TimeSpan.FromSeconds(30)), "no events reached the disk:\n" + game.Errors);
+        // The read-back command works beside the running game.
+        var output = new StringWriter();
+        Assert.Equal(0, EventsCommand.Run(_folder, "cloud", json: true, output, TextWriter.Null));
+        Assert.Contains("\"name\":\"login\"", output.ToString(), StringComparison.Ordinal);
         game.Kill();
         Assert.Equal(["activate_app", "login"], Names().Order());
     }
