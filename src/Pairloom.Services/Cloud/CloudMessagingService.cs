@@ -36,7 +36,8 @@ public static class CloudMessagingService
                 _tokenReceived += value;
                 token = _token ??= RandomNumberGenerator.GetHexString(64, lowercase: true);
             }
-            Task.Run(() => Raise(value, token));
+            int run = EngineRuntime.Generation;
+            Task.Run(() => Raise(value, token, run));
         }
         remove
         {
@@ -58,7 +59,8 @@ public static class CloudMessagingService
             if (ServiceSteering.Current.MessageFrom is string from)
             {
                 var waiting = new CloudMessage(from, new Dictionary<string, string>());
-                Task.Run(() => Raise(value, waiting));
+                int run = EngineRuntime.Generation;
+                Task.Run(() => Raise(value, waiting, run));
             }
         }
         remove
@@ -74,12 +76,14 @@ public static class CloudMessagingService
         Action<CloudMessage>? handlers;
         lock (_gate)
             handlers = _messageReceived;
-        return Task.Run(() => Raise(handlers, message));
+        int run = EngineRuntime.Generation;
+        return Task.Run(() => Raise(handlers, message, run));
     }
 
-    private static void Raise<T>(Action<T>? handlers, T argument)
+    private static void Raise<T>(Action<T>? handlers, T argument, int run)
     {
-        if (handlers is null)
+        // Listeners of an earlier run of the engine are gone with it.
+        if (handlers is null || run != EngineRuntime.Generation)
             return;
         foreach (var handler in handlers.GetInvocationList())
         {

@@ -75,10 +75,15 @@ public static class GameServicesPlatform
         bool succeeds = ServiceSteering.Current.SignInSucceeds;
         Load();
         var store = ServicesStore.Default;
+        int run = EngineRuntime.Generation;
         Task.Run(() =>
         {
             lock (_gate)
+            {
+                if (run != EngineRuntime.Generation)
+                    return; // an earlier run of the engine
                 _authenticated = succeeds;
+            }
             store.SetProfile(PROFILE_SIGNED_IN, succeeds ? "1" : "0");
             Trace(succeeds ? "the local player signed in" : "the sign-in was refused");
             callback(succeeds);

@@ -22,7 +22,10 @@ public sealed class ServicesStore : IDisposable
     private static readonly object _defaultGate = new();
     private static ServicesStore? _default;
 
-    private readonly BlockingCollection<Action<SqliteConnection>> _queue = new(QUEUE_CAPACITY);
+    // A write, or a flush marker (no write) released once everything before it is committed.
+    private sealed record Write(Action<SqliteConnection>? Apply, ManualResetEventSlim? Done = null);
+
+    private readonly BlockingCollection<Write> _queue = new(QUEUE_CAPACITY);
     private readonly Thread _writer;
     private readonly string _path;
     private bool _warnedFull;
@@ -110,7 +113,7 @@ public sealed class ServicesStore : IDisposable
     public bool Flush(TimeSpan timeout)
     {
         using var done = new ManualResetEventSlim();
-        if (!Enqueue(_ => done.Set()))
+        if (!Enqueue(new Write(null, done)))
             return true;
         return done.Wait(timeout);
     }
@@ -124,7 +127,9 @@ public sealed class ServicesStore : IDisposable
             Debug.LogWarning($"'{_path}': the last analytics records were still being written at exit.");
     }
 
-    private bool Enqueue(Action<SqliteConnection> write)
+    private bool Enqueue(Action<SqliteConnection> apply) => Enqueue(new Write(apply));
+
+    private bool Enqueue(Write write)
     {
         try
         {
@@ -148,7 +153,7 @@ public sealed class ServicesStore : IDisposable
     private void WriteLoop()
     {
         SqliteConnection? connection = Open();
-        var batch = new List<Action<SqliteConnection>>();
+        var batch = new List<Write>();
         foreach (var first in _queue.GetConsumingEnumerable())
         {
             batch.Add(first);
@@ -163,28 +168,31 @@ public sealed class ServicesStore : IDisposable
         connection?.Dispose();
     }
 
-    private void WriteBatch(SqliteConnection connection, List<Action<SqliteConnection>> batch)
+    private void WriteBatch(SqliteConnection connection, List<Write> batch)
     {
         try
         {
             using var transaction = connection.BeginTransaction();
             foreach (var write in batch)
-                write(connection);
+                write.Apply?.Invoke(connection);
             transaction.Commit();
         }
-        catch (SqliteException e)
+        catch (Exception e) when (e is SqliteException or InvalidOperationException)
         {
             Debug.LogError($"'{_path}': {batch.Count} service records could not be written ({e.Message}).");
         }
+        ReleaseMarkers(batch);
     }
 
-    // With no database the waiting markers of Flush must still be released.
-    private static void DropBatch(List<Action<SqliteConnection>> batch)
+    // With no database the records are lost (that was said when opening failed); flushes must still end.
+    private static void DropBatch(List<Write> batch) => ReleaseMarkers(batch);
+
+    private static void ReleaseMarkers(List<Write> batch)
     {
         foreach (var write in batch)
         {
-            try { write(null!); }
-            catch (Exception) { }
+            try { write.Done?.Set(); }
+            catch (ObjectDisposedException) { } // its flush gave up waiting
         }
     }
 

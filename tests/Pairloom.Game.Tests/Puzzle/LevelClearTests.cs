@@ -19,7 +19,7 @@ public class LevelClearTests
     {
         using var board = new Board(counter);
         GameServicesMgr.SignIn();
-        Assert.True(board.Host.RunUntil(() => GameServicesMgr.isSignIn, 120), "the game services sign-in did not finish");
+        Assert.True(board.Host.RunUntilReal(() => GameServicesMgr.isSignIn), "the game services sign-in did not finish");
         var analytics = RecordingAnalytic.Attach();
         GameData.IncreaseStartIndex(40);
         board.PressPlay();

@@ -131,7 +131,7 @@ public class HomeTests : IDisposable
     public void A_remote_override_moves_this_player_to_a_level_once_per_key(string customData, bool applies)
     {
         // The real anonymous sign-in has ended first, so it cannot overwrite the id set here.
-        Assert.True(_host.RunUntil(() => CloudAuth.userID.Length > 0, 300), "the anonymous sign-in did not finish");
+        Assert.True(_host.RunUntilReal(() => CloudAuth.userID.Length > 0), "the anonymous sign-in did not finish");
         CloudAuth.userID = "me";
         RemoteConfigMgr.customData = customData;
         GameData.SaveGame("{\"remainTime\":5}");

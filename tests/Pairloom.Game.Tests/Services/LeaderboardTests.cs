@@ -43,7 +43,7 @@ public class LeaderboardTests : IDisposable
         Assert.False(GameData.IsLoginedLB());
 
         TapLeaderboard();
-        Assert.True(_host.RunUntil(GameData.IsLoginedLB, 120), "the press did not sign in");
+        Assert.True(_host.RunUntilReal(GameData.IsLoginedLB), "the press did not sign in");
         Assert.False(Panel.IsOpen);
         Assert.False(GameServicesMgr.isSignIn); // only the silent sign-in sets it
 
@@ -66,7 +66,7 @@ public class LeaderboardTests : IDisposable
     public void The_panel_shows_the_best_score_and_closes_by_its_button()
     {
         Boot(signedInBefore: true);
-        Assert.True(_host.RunUntil(() => GameServicesMgr.isSignIn, 120), "the silent sign-in did not finish");
+        Assert.True(_host.RunUntilReal(() => GameServicesMgr.isSignIn), "the silent sign-in did not finish");
         GameServicesMgr.PostTotalLevel(0); // nothing to report
         GameServicesMgr.PostTotalLevel(12);
         GameServicesMgr.PostTotalLevel(9); // lower: the best stays
@@ -97,7 +97,7 @@ public class LeaderboardTests : IDisposable
         using (new SteeredServices("signin=fail"))
         {
             Boot(signedInBefore: true);
-            Assert.True(_host.RunUntil(() => !GameData.IsLoginedLB(), 120), "the failed sign-in was not stored");
+            Assert.True(_host.RunUntilReal(() => !GameData.IsLoginedLB()), "the failed sign-in was not stored");
         }
         Assert.False(GameServicesMgr.isSignIn);
         Assert.False(GameServicesPlatform.LocalUser.Authenticated);

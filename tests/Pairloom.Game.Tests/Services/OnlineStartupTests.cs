@@ -22,7 +22,7 @@ public class OnlineStartupTests : IDisposable
     }
 
     private static bool Logged(HeadlessHost host, string text) =>
-        host.RunUntil(() => Debug.History.Any(e => e.Message.Contains(text, StringComparison.Ordinal)), 300);
+        host.RunUntilReal(() => Debug.History.Any(e => e.Message.Contains(text, StringComparison.Ordinal)));
 
     [Fact]
     public void The_anonymous_user_id_is_made_once_per_data_folder()
@@ -30,13 +30,13 @@ public class OnlineStartupTests : IDisposable
         string first;
         using (var host = Start())
         {
-            Assert.True(host.RunUntil(() => CloudAuth.userID.Length > 0, 300), "the sign-in did not finish");
+            Assert.True(host.RunUntilReal(() => CloudAuth.userID.Length > 0), "the sign-in did not finish");
             first = CloudAuth.userID;
             Assert.True(Logged(host, $"User signed in successfully:  ({first})"));
         }
         using (var host = Start())
         {
-            Assert.True(host.RunUntil(() => CloudAuth.userID.Length > 0, 300));
+            Assert.True(host.RunUntilReal(() => CloudAuth.userID.Length > 0));
             Assert.Equal(first, CloudAuth.userID);
         }
     }
@@ -47,7 +47,7 @@ public class OnlineStartupTests : IDisposable
         using var steering = new SteeredServices("message=news-desk");
         string? passedOn = null;
         using var host = Start(() => CloudMessaging.EventOnMessageReceived += m => passedOn = m.From);
-        Assert.True(host.RunUntil(() => CloudMessaging.MessagingToken != null && passedOn != null, 300), "no token, or the message was not passed on");
+        Assert.True(host.RunUntilReal(() => CloudMessaging.MessagingToken != null && passedOn != null), "no token, or the message was not passed on");
         Assert.Equal("news-desk", passedOn);
         Assert.True(Logged(host, "Received a registration token."));
         Assert.True(Logged(host, "Received a new message from: news-desk"));

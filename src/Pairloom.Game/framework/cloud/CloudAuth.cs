@@ -19,8 +19,10 @@ public sealed class CloudAuth : Component
     /// <summary>Signs in; the completion may run on a worker thread and only sets <see cref="userID"/> and logs.</summary>
     public static void SignInAnonymously()
     {
+        int run = EngineRuntime.Generation;
         CloudAuthService.DefaultInstance.SignInAnonymouslyAsync().ContinueWith(task =>
         {
+            if (run != EngineRuntime.Generation) return;
             if (task.IsCanceled)
             {
                 Debug.LogError("SignInAnonymouslyAsync was canceled.");

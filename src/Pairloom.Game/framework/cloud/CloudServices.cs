@@ -46,15 +46,20 @@ public static class CloudServices
             }
         }
         if (runNow) callback();
-        else if (startCheck) CloudApp.CheckAndFixDependenciesAsync().ContinueWith(t => OnChecked(t.Result), TaskScheduler.Default);
+        else if (startCheck)
+        {
+            int run = EngineRuntime.Generation;
+            CloudApp.CheckAndFixDependenciesAsync().ContinueWith(t => OnChecked(t.Result, run), TaskScheduler.Default);
+        }
     }
 
     // Runs on the check's worker thread.
-    private static void OnChecked(DependencyStatus status)
+    private static void OnChecked(DependencyStatus status, int run)
     {
         Action? ready = null;
         lock (_gate)
         {
+            if (run != EngineRuntime.Generation) return; // a check of an earlier run of the engine
             if (status == DependencyStatus.Available)
             {
                 sInstance = CloudApp.DefaultInstance;

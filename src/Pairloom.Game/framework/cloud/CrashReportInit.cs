@@ -11,8 +11,10 @@ public sealed class CrashReportInit : Component
 {
     protected override void Start()
     {
+        int run = EngineRuntime.Generation;
         CloudApp.CheckAndFixDependenciesAsync().ContinueWith(task =>
         {
+            if (run != EngineRuntime.Generation) return;
             var status = task.Result;
             if (status != DependencyStatus.Available)
             {
