@@ -9,6 +9,8 @@ public class CloudServicesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
 
+    public CloudServicesTests() => Debug.ClearHistory(); // only this run's lines
+
     public void Dispose() => _host.Dispose();
 
     private static bool WaitFor(Func<bool> condition) => SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10));
@@ -41,11 +43,12 @@ public class CloudServicesTests : IDisposable
         using (new SteeredServices("cloud=unavailable"))
         {
             CloudServices.ChecAndTryInit(() => Interlocked.Increment(ref ran));
-            Assert.True(WaitFor(() => !CloudServices.sIsInitializing), "the check never ended");
+            Assert.True(WaitFor(() => Debug.History.Any(e => e.Level == LogLevel.Error && e.Message.Contains("UnavailableDisabled", StringComparison.Ordinal))),
+                "the failed check was not logged");
         }
         Assert.False(CloudServices.HasInstance);
+        Assert.False(CloudServices.sIsInitializing);
         Assert.Equal(0, ran);
-        Assert.Contains(Debug.History, e => e.Level == LogLevel.Error && e.Message.Contains("UnavailableDisabled", StringComparison.Ordinal));
 
         CloudServices.ChecAndTryInit(() => Interlocked.Increment(ref ran));
         Assert.True(WaitFor(() => Volatile.Read(ref ran) == 2), "both the queued and the new callback run after the second check");

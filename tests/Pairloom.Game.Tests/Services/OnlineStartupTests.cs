@@ -17,6 +17,7 @@ public class OnlineStartupTests : IDisposable
     private HeadlessHost Start(Action? beforeFirstFrame = null)
     {
         var host = new HeadlessHost(new HostOptions { DataDir = _folder, LogToConsole = false, Seed = 1 });
+        Debug.ClearHistory(); // only this run's lines
         MainSceneBoot.Boot(host, beforeFirstFrame);
         return host;
     }
