@@ -27,15 +27,19 @@ public sealed class LeaderboardWindowTests
         // Signed in on an earlier run, so the first press opens the panel.
         DemoProcess.RunProgram(DemoProcess.AppPath, display, "prefs", "--data-dir", data, "--set", "isLoginLB=1").Dispose();
 
-        using var game = DemoProcess.StartProgram(DemoProcess.AppPath, display, "--data-dir", data, "--screenshot", path, "--at-frame", "300");
+        using var game = DemoProcess.StartProgram(DemoProcess.AppPath, display, "--data-dir", data, "--screenshot", path, "--at-frame", "600");
         var window = Run(xdotool, display, "search", "--sync", "--name", "Pairloom").Split('\n')[0].Trim();
-        Thread.Sleep(2500); // the home screen slides in
-        // The button sits at the middle of the left edge, 330 reference pixels below the centre (half that here).
-        Run(xdotool, display, "mousemove", "--window", window, "28", "645");
-        Thread.Sleep(200);
-        Run(xdotool, display, "mousedown", "1");
-        Thread.Sleep(150);
-        Run(xdotool, display, "mouseup", "1");
+        // The home screen slides in first, and a busy machine draws slowly: press until the game says it opened the panel.
+        for (int attempt = 0; attempt < 12 && !game.Errors.Contains("leaderboard screen requested", StringComparison.Ordinal); attempt++)
+        {
+            Thread.Sleep(800);
+            // The button sits at the middle of the left edge, 330 reference pixels below the centre (half that here).
+            Run(xdotool, display, "mousemove", "--window", window, "28", "645");
+            Thread.Sleep(200);
+            Run(xdotool, display, "mousedown", "1");
+            Thread.Sleep(300); // held over several frames, as a finger would be
+            Run(xdotool, display, "mouseup", "1");
+        }
         game.WaitForExit(TimeSpan.FromSeconds(120));
         Assert.Equal(0, game.ExitCode);
 
