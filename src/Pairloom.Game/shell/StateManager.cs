@@ -43,6 +43,9 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     static StateManager() => EngineRuntime.Resetting += () => BackKeyOverlay = null;
 
+    /// <summary>True once the machine has entered its first screen.</summary>
+    public bool IsReady => _currentGameState != null;
+
     protected override void Start()
     {
         foreach (var screen in states.Concat(popups))
