@@ -1,4 +1,5 @@
 using Pairloom.Engine;
+using Pairloom.Scenes;
 using Pairloom.Services.Cloud;
 
 namespace Pairloom.App.CommandLine;
@@ -29,6 +30,15 @@ public static class CrashGuard
     public static void Start()
     {
         CrashReports.Install();
+        // A drill is meant to hit the running game, so it starts with the main scene, past the loading one.
+        if (SceneManager.ActiveScene.BuildIndex == MainScene.BUILD_INDEX) CrashDrillRunner.StartIfSteered();
+        else SceneManager.SceneLoaded += StartDrillWithMainScene;
+    }
+
+    private static void StartDrillWithMainScene(Scene scene)
+    {
+        if (scene.BuildIndex != MainScene.BUILD_INDEX) return;
+        SceneManager.SceneLoaded -= StartDrillWithMainScene;
         CrashDrillRunner.StartIfSteered();
     }
 }

@@ -28,7 +28,7 @@ public class CrashReportTests : IDisposable
     [InlineData("main", 1, "fatal", "the main loop")]
     public void An_exception_is_reported_and_a_fatal_one_fails_the_run(string drill, int exitCode, string kind, string where)
     {
-        using var game = AppProcess.Start("--headless", "--frames", "180", "--data-dir", _folder, "--services", "crash=" + drill);
+        using var game = AppProcess.Start("--headless", "--frames", "400", "--data-dir", _folder, "--services", "crash=" + drill);
         Assert.Equal(exitCode, game.WaitForExit());
 
         string listing = Crashes().Trim();
