@@ -50,6 +50,7 @@ public static class MainScene
         manager.states = [home, game];
         manager.popups = [];
         manager.Shield = BuildShield();
+        SaveNoticeLayout.Build();
     }
 
     private static Image BuildShield()
