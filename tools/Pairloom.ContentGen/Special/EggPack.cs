@@ -87,7 +87,8 @@ internal static class EggPack
         const int teeth = 6;
         const float tilt = 45f;
         var egg = Whole("zigzag", c);
-        var r = EggShape.Profile(0f).X + 0.004f;
+        // Sunk a little at the middle so the tilted ends, where the shell narrows, still lie on it.
+        var r = EggShape.Profile(0f).X - 0.008f;
         var chord = 2f * r * MathF.Sin(MathF.PI / (2f * teeth)) / MathF.Cos(tilt * MathF.PI / 180f);
         egg.Around(Box(0.035f, 0.09f, chord), c.Paint, teeth, r, 0f, V(tilt, 0, 0), 0f);
         egg.Around(Box(0.035f, 0.09f, chord), c.Paint, teeth, r, 0f, V(-tilt, 0, 0), 180f / teeth);
