@@ -11,17 +11,10 @@ internal static class JunglePack
     public const string THEME = "jungle";
 
     /// <summary>A crocodile seen from above, snout up (+Y), as one outline.</summary>
-    private static readonly Vector2[] Crocodile = Mirrored(
+    private static readonly Vector2[] Crocodile = Outline.Mirrored(
         0f, 0.66f, 0.06f, 0.64f, 0.08f, 0.44f, 0.1f, 0.3f, 0.17f, 0.23f, 0.14f, 0.16f,
         0.18f, 0.13f, 0.31f, 0.17f, 0.35f, 0.04f, 0.21f, 0.03f, 0.22f, -0.08f, 0.2f, -0.15f,
         0.33f, -0.17f, 0.34f, -0.3f, 0.17f, -0.3f, 0.1f, -0.4f, 0.05f, -0.55f, 0f, -0.72f);
-
-    /// <summary>A closed outline from its right half (x ≥ 0, top to bottom, both ends on the axis) and that half's mirror image.</summary>
-    private static Vector2[] Mirrored(params float[] xy)
-    {
-        var half = Outline.Poly(xy);
-        return [.. half.Reverse(), .. half.Skip(1).SkipLast(1).Select(p => p with { X = -p.X })];
-    }
 
     public static IEnumerable<Kind> Kinds()
     {
