@@ -1,9 +1,10 @@
 using System.Numerics;
 using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
 
 namespace Pairloom.Tools.Tests.ContentGen;
 
-/// <summary>The letter tiles and number tokens: a character on each face, and neither of them mirrored.</summary>
+/// <summary>The letter tiles and number tokens: a character on each face, each reading the right way round.</summary>
 public class GlyphTileTests(CommittedCatalogue catalogue) : IClassFixture<CommittedCatalogue>
 {
     private static readonly Color Glyph = Color.FromHex("#F7F8FA");
@@ -11,32 +12,34 @@ public class GlyphTileTests(CommittedCatalogue catalogue) : IClassFixture<Commit
     [Theory]
     [InlineData("Pack47")]
     [InlineData("Pack48")]
-    public void The_character_under_a_tile_reads_from_below_as_the_one_on_top_reads_from_above(string folder)
+    public void Each_face_shows_its_character_the_right_way_round_to_a_camera_facing_it(string folder)
     {
-        int telling = 0;
         foreach (var tile in catalogue.Folders[folder])
         {
-            var points = tile.Parts.Where(p => p.Color == Glyph)
-                .SelectMany(p => p.Mesh.Build().Positions.Select(v => Vector3.Transform(v, p.LocalMatrix))).ToList();
-            Assert.True(points.Count > 0, $"{tile.Name} has no character");
-            // Seen from below, the view's right-hand side is the world's left: a face that reads right from below
-            // holds the top face's picture turned over, x for x.
-            var top = Picture(points.Where(v => v.Y > 0f), v => new Vector2(v.X, v.Z));
-            var under = Picture(points.Where(v => v.Y < 0f), v => new Vector2(-v.X, v.Z));
-            Assert.True(Same(top, under), $"{tile.Name}: the character under the tile is not the one on top, or is mirrored");
-            if (!Same(top, Picture(points.Where(v => v.Y < 0f), v => new Vector2(v.X, v.Z)))) telling++;
+            var strokes = tile.Parts.Where(p => p.Color == Glyph).SelectMany(p => Strokes(p.Mesh, p.LocalMatrix)).ToList();
+            // A character of rings alone (an 8) looks the same in a mirror.
+            if (strokes.Count == 0) continue;
+            Assert.Contains(strokes, s => s.Up);
+            Assert.Contains(strokes, s => !s.Up);
+            foreach (var (outline, up) in strokes)
+            {
+                // A camera straight above the top face, or straight below the bottom one; camera space has +X right
+                // and +Y up, so an outline drawn counter-clockwise as read winds counter-clockwise in its picture,
+                // and a mirrored one the other way.
+                var view = Quaternion.Inverse(Quat.Euler(up ? 90f : -90f, 0f, 0f));
+                var picture = outline.Select(p => Vector3.Transform(p, view)).Select(v => new Vector2(v.X, v.Y)).ToList();
+                Assert.True(Polygon2D.SignedArea(picture) > 0f, $"{tile.Name}: the character on its {(up ? "top" : "bottom")} face is mirrored");
+            }
         }
-
-        // Only a character that differs from its mirror image (J, S, Z, 2, 4 …) can show the fault.
-        Assert.True(telling >= 4, $"only {telling} characters of {folder} differ from their mirror image");
     }
 
-    private static List<Vector2> Picture(IEnumerable<Vector3> points, Func<Vector3, Vector2> view) => [.. points.Select(view)];
-
-    /// <summary>True when every point of each picture has one of the other's within the files' rounding.</summary>
-    private static bool Same(List<Vector2> a, List<Vector2> b)
+    /// <summary>Each flat stroke's outline in the tile's space, and whether it lies on the top face.</summary>
+    private static IEnumerable<(Vector3[] Outline, bool Up)> Strokes(MeshRecipe mesh, Matrix4x4 placement)
     {
-        const float near = 0.002f;
-        return a.All(p => b.Any(q => Vector2.Distance(p, q) < near)) && b.All(p => a.Any(q => Vector2.Distance(p, q) < near));
+        if (mesh.Children != null)
+            return mesh.Children.SelectMany(c => Strokes(c.Mesh, c.LocalMatrix * placement));
+        if (mesh.Kind != MeshRecipe.EXTRUDE) return [];
+        Vector3[] outline = [.. mesh.Points!.Select(p => Vector3.Transform(new Vector3(p, 0f), placement))];
+        return [(outline, outline.Average(p => p.Y) > 0f)];
     }
 }

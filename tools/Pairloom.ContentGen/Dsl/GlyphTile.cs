@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairloom.Engine;
+using Pairloom.Engine.Meshes;
 using static Pairloom.Tools.ContentGen.Dsl.Bits;
 
 namespace Pairloom.Tools.ContentGen.Dsl;
@@ -18,16 +19,28 @@ internal sealed class GlyphTile(string name, MeshRecipe tile, float thickness, s
 
     private readonly List<(MeshRecipe Mesh, Vector2 At, float Spin)> _strokes = [];
 
-    /// <summary>Adds one flat stroke of the character (an outline in the face's plane, the character's top at +Y).</summary>
+    /// <summary>Adds one flat stroke of the character (an outline in the face's plane, as read: x right, y up).</summary>
     public GlyphTile Stroke(Vector2[] outline)
     {
-        _strokes.Add((MeshRecipe.Extrude(outline, RELIEF + SINK), Vector2.Zero, 0f));
+        _strokes.Add((MeshRecipe.Extrude(AsSeen(outline), RELIEF + SINK), Vector2.Zero, 0f));
         return this;
+    }
+
+    /// <summary>
+    /// The outline as it must be built to read the right way round. Views are left-handed (camera space has +X right,
+    /// +Y up, +Z forward), so a face seen from +Z shows +X on the viewer's left: the character is built mirrored in X.
+    /// It is kept counter-clockwise as read, which is what the catalogue's tests check the faces by.
+    /// </summary>
+    private static Vector2[] AsSeen(Vector2[] outline)
+    {
+        var read = Polygon2D.SignedArea(outline) < 0f ? [.. outline.Reverse()] : outline;
+        return [.. read.Select(p => p with { X = -p.X })];
     }
 
     /// <summary>Adds a closed loop of the character (the bowls of 6 and 8): a flat ring around <paramref name="at"/>.</summary>
     public GlyphTile Loop(Vector2 at, float radius, float width, int segments = 12)
     {
+        at = at with { X = -at.X };
         // A ring lathe is built about Y: standing it on its side lays it in the face's plane.
         var band = Profile.Band(radius - width / 2f, radius + width / 2f, -(RELIEF + SINK) / 2f, (RELIEF + SINK) / 2f);
         _strokes.Add((MeshRecipe.Lathe(band, segments), at, 90f));
