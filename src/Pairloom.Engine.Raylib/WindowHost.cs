@@ -56,6 +56,7 @@ public sealed class WindowHost : GameHost
             double now = Platform.Now;
             frameSeconds = (float)(now - last);
             last = now;
+            RaylibRenderer.FrameTimes.AddFrame(frameSeconds * 1000.0, RaylibRenderer.LastMeshMs, RaylibRenderer.LastUiMs);
         }
         SendQuitPause();
         return 0;

@@ -97,6 +97,7 @@ public abstract class GameHost : IDisposable
     {
         if (!disposing) return;
         Application.QuitRequested -= RequestQuit;
+        Application.RaiseQuitting();
         _quitSignals.Dispose();
         Renderer.Dispose();
         PlayerPrefs.Close();

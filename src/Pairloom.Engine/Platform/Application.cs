@@ -28,6 +28,12 @@ public static class Application
     public static event Action? QuitRequested;
 
     /// <summary>
+    /// Raised by the host as it shuts down, while the data folder, the store and the log are still open, so
+    /// services that write in the background can finish. Subscribers stay for the whole process.
+    /// </summary>
+    public static event Action? Quitting;
+
+    /// <summary>
     /// The folder where the game keeps its files, without a trailing separator: the host's
     /// <c>--data-dir</c>, else <c>$XDG_DATA_HOME/Pairloom</c>, else <c>~/.local/share/Pairloom</c>.
     /// Created on first use, private to the user; a folder that cannot be created is reported, never replaced.
@@ -128,6 +134,19 @@ public static class Application
             return;
         _quitRequested = true;
         QuitRequested?.Invoke();
+    }
+
+    /// <summary>Tells every <see cref="Quitting"/> listener; one that fails is logged and the rest still run.</summary>
+    internal static void RaiseQuitting()
+    {
+        var handlers = Quitting;
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { Debug.LogError($"A quit handler failed: {e}"); }
+        }
     }
 
     /// <summary>

@@ -22,6 +22,7 @@ public static class MainScene
         if (!RemoteConfigMgr.Exists) new GameObject("RemoteConfigMgr").AddComponent<RemoteConfigMgr>();
         // Built first so its pool warming and saved-level pre-spawn start with the scene.
         new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
+        OnlineServices.Build();
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pairloom.Config;
+using Pairloom.Content;
 using Pairloom.Engine;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
@@ -64,6 +65,7 @@ public sealed class StateHome : GameState
     public override void OnEnter(bool isAnim)
     {
         ApplyRemoteLevelOverride();
+        ObjectLoader.I.WarmForLevel(GameManager.I.CurrentLevel + 1);
         GameManager.I.IsStarted = false;
         if (_canvasGroup != null) _canvasGroup.Alpha = 1f;
         TextLevel.Value = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);

@@ -36,6 +36,14 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     public bool IsBusy => _isBusy;
 
+    /// <summary>
+    /// A screen drawn over every screen of the state machine (the game services' leaderboard) takes the back
+    /// key first while it is set; it returns true when it took the key.
+    /// </summary>
+    public static Func<bool>? BackKeyOverlay;
+
+    static StateManager() => EngineRuntime.Resetting += () => BackKeyOverlay = null;
+
     /// <summary>True once the machine has entered its first screen.</summary>
     public bool IsReady => _currentGameState != null;
 
@@ -54,7 +62,7 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (Input.GetKeyDown(KeyCode.Escape) && BackKeyOverlay?.Invoke() != true)
         {
             if (_showingPopups.Count > 0) _showingPopups[^1].OnKeyBack();
             else _currentGameState.OnKeyBack();

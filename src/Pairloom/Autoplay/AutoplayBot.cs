@@ -29,6 +29,9 @@ public sealed partial class AutoplayBot : Component
     public AutoplayPolicy Policy = AutoplayPolicy.Default;
     public Action<LevelResult>? LevelDone;
 
+    /// <summary>While this says true the bot waits with the poured pile before its first move (the bench measures then).</summary>
+    public Func<bool>? HoldBeforePlaying;
+
     public bool Finished { get; private set; }
 
     protected override void Start()
@@ -43,6 +46,7 @@ public sealed partial class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            if (HoldBeforePlaying != null) yield return Wait.Until(() => !HoldBeforePlaying());
             yield return WatchTheLesson();
             yield return PressTheLessonBooster();
             var game = GameManager.I;
@@ -139,7 +143,7 @@ public sealed partial class AutoplayBot : Component
             Pointer.PointerMove(p.X, p.Y);
             yield return null;
         }
-        yield return Wait.Frames(HOLD_FRAMES);
+        for (int i = 0; i < HOLD_FRAMES; i++) yield return null;
         Pointer.PointerUp(to.X, to.Y);
         yield return null;
     }
@@ -157,7 +161,16 @@ public sealed partial class AutoplayBot : Component
     private static IEnumerator Settle()
     {
         yield return Wait.Seconds(0.5f);
-        yield return Wait.Until(() => !GameManager.disablePause && GameManager.I.DragableObjects.All(o => !o.isDroping));
+        yield return Wait.Until(SettledIn);
         yield return Wait.Seconds(0.3f);
     }
+
+    // Asked every frame while the bot waits: a plain loop, so that waiting allocates nothing.
+    private static readonly Func<bool> SettledIn = () =>
+    {
+        if (GameManager.disablePause) return false;
+        foreach (var o in GameManager.I.DragableObjects)
+            if (o.isDroping) return false;
+        return true;
+    };
 }

@@ -12,6 +12,9 @@ namespace Pairloom.App.Autoplay;
 /// </summary>
 public static class PairChooser
 {
+    // Reused between calls: the bot looks for a pair every move and should leave nothing behind for the collector.
+    private static readonly List<DragableObject> OnTop = new();
+
     public static DragableObject? Next(GameManager game)
     {
         var objects = game.DragableObjects;
@@ -19,13 +22,36 @@ public static class PairChooser
         var waiting = game.DragableObjectSlot01;
         if (waiting != null)
         {
-            var partner = objects.FirstOrDefault(o => o != waiting && o.Index == waiting.Index);
+            var partner = PartnerOf(objects, waiting);
             if (partner != null) return TopmostAt(game, partner) ?? partner;
         }
-        var onTop = objects.Where(o => o != waiting && TopmostAt(game, o) == o).ToList();
-        return onTop.FirstOrDefault(o => onTop.Any(p => p != o && p.Index == o.Index))
-            ?? onTop.FirstOrDefault()
-            ?? objects.FirstOrDefault(o => o != waiting);
+        OnTop.Clear();
+        foreach (var o in objects)
+            if (o != waiting && TopmostAt(game, o) == o) OnTop.Add(o);
+        DragableObject? choice = null;
+        foreach (var o in OnTop)
+        {
+            if (PartnerOf(OnTop, o) == null) continue;
+            choice = o;
+            break;
+        }
+        choice ??= OnTop.Count > 0 ? OnTop[0] : FirstOtherThan(objects, waiting);
+        OnTop.Clear();
+        return choice;
+    }
+
+    private static DragableObject? PartnerOf(List<DragableObject> among, DragableObject o)
+    {
+        foreach (var p in among)
+            if (p != o && p.Index == o.Index) return p;
+        return null;
+    }
+
+    private static DragableObject? FirstOtherThan(List<DragableObject> objects, DragableObject? waiting)
+    {
+        foreach (var o in objects)
+            if (o != waiting) return o;
+        return null;
     }
 
     public static Vector2 ScreenOf(GameManager game, Vector3 world)
@@ -34,11 +60,13 @@ public static class PairChooser
         return new Vector2(p.X, p.Y);
     }
 
+    private static readonly int DragableLayer = LayerMask.GetMask(GameData.DRAGABLE_LAYER_INDEX);
+
     /// <summary>The object a press at <paramref name="drag"/>'s screen point would pick.</summary>
     private static DragableObject? TopmostAt(GameManager game, DragableObject drag)
     {
         var ray = game.CameraMain.ScreenPointToRay(new Vector3(ScreenOf(game, drag.Transform.Position), 0f));
-        return Physics.Raycast(ray, out var hit, 20f, LayerMask.GetMask(GameData.DRAGABLE_LAYER_INDEX))
+        return Physics.Raycast(ray, out var hit, 20f, DragableLayer)
             ? hit.Collider.GameObject.GetComponent<DragableObject>()
             : null;
     }

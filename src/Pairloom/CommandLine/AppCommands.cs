@@ -20,6 +20,9 @@ public static class AppCommands
         root.Subcommands.Add(AutoplayCommand.Build());
         root.Subcommands.Add(BenchCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
+        root.Subcommands.Add(EventsCommand.Build());
+        root.Subcommands.Add(LeaderboardCommand.Build());
+        root.Subcommands.Add(CrashesCommand.Build());
         root.Subcommands.Add(PopupCommand.Build());
         root.SetAction(parse =>
         {
@@ -29,6 +32,7 @@ public static class AppCommands
                 return ExitCodes.USAGE;
             }
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
+            run.ApplyServices(parse);
             return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
         });
         return root;
@@ -57,7 +61,11 @@ public static class AppCommands
         if (host == null) return ExitCodes.USAGE;
         SeedGame(options);
         registerScenes();
-        host.Boot(scene);
-        return host.Run();
+        return CrashGuard.Run(() =>
+        {
+            host.Boot(scene);
+            CrashGuard.Start();
+            return host.Run();
+        });
     }
 }

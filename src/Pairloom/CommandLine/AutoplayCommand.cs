@@ -29,6 +29,7 @@ public static partial class AutoplayCommand
         command.SetAction(parse =>
         {
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
+            run.ApplyServices(parse);
             if (run.CheckFiles(parse) is string error)
             {
                 Console.Error.WriteLine(error);
@@ -64,33 +65,37 @@ public static partial class AutoplayCommand
         if (host == null) return ExitCodes.USAGE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
-        if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))
+        return CrashGuard.Run(() =>
         {
-            Console.Error.WriteLine("The main scene did not load.");
-            return ExitCodes.FAILURE;
-        }
-        // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
-        Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
-        var results = new List<LevelResult>();
-        var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
-        bot.Pointer = pointer;
-        bot.Levels = levels;
-        bot.Policy = policy;
-        bot.QuitAfterMatches = quitAfterMatches;
-        bot.AwayEvery = awayEvery;
-        bot.ButterflyShotPath = butterflyShot;
-        bot.HandShotPath = handShot;
-        if (host.Renderer is Pairloom.Engine.Raylib.RaylibRenderer window) bot.Capture = window.CaptureNextFrame;
-        bot.LevelDone = result =>
-        {
-            results.Add(result);
-            Console.WriteLine(json ? ToJson(result) : Describe(result));
-        };
-        host.Run();
-        // A screenshot ends the run early by design; what was played must still have been cleared.
-        bool complete = results.Count == levels || options.ScreenshotPath != null || (butterflyShot ?? handShot) != null || results.Any(r => r.Quit);
-        bool failsAllowed = policy.TimeUp == "no" || policy.IdleSeconds > 0f;
-        return complete && results.All(r => r.Cleared || r.Quit || (r.Failed && failsAllowed)) ? ExitCodes.OK : ExitCodes.FAILURE;
+            if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))
+            {
+                Console.Error.WriteLine("The main scene did not load.");
+                return ExitCodes.FAILURE;
+            }
+            CrashGuard.Start();
+            // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
+            Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
+            var results = new List<LevelResult>();
+            var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
+            bot.Pointer = pointer;
+            bot.Levels = levels;
+            bot.Policy = policy;
+            bot.QuitAfterMatches = quitAfterMatches;
+            bot.AwayEvery = awayEvery;
+            bot.ButterflyShotPath = butterflyShot;
+            bot.HandShotPath = handShot;
+            if (host.Renderer is Pairloom.Engine.Raylib.RaylibRenderer window) bot.Capture = window.CaptureNextFrame;
+            bot.LevelDone = result =>
+            {
+                results.Add(result);
+                Console.WriteLine(json ? ToJson(result) : Describe(result));
+            };
+            host.Run();
+            // A screenshot ends the run early by design; what was played must still have been cleared.
+            bool complete = results.Count == levels || options.ScreenshotPath != null || (butterflyShot ?? handShot) != null || results.Any(r => r.Quit);
+            bool failsAllowed = policy.TimeUp == "no" || policy.IdleSeconds > 0f;
+            return complete && results.All(r => r.Cleared || r.Quit || (r.Failed && failsAllowed)) ? ExitCodes.OK : ExitCodes.FAILURE;
+        });
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object?>

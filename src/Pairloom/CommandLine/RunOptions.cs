@@ -18,6 +18,10 @@ public sealed class RunOptions
     public Option<string?> Screenshot { get; } = new("--screenshot") { Description = "Save a PNG of the window to this path, then quit." };
     public Option<int> AtFrame { get; } = WholeNumberOption.Create("--at-frame", "The frame at which --screenshot is taken.", 1, MAX_FRAMES, 60);
     public Option<string?> RemoteConfig { get; } = new("--remote-config") { Description = "A JSON file of remote configuration values to use instead of the data folder's." };
+    public Option<string?> Services { get; } = new("--services")
+    {
+        Description = "Steer the online service stand-ins, KEY=VALUE,...: " + Pairloom.Services.ServiceSteering.HELP + ".",
+    };
 
     public RunOptions()
     {
@@ -25,11 +29,15 @@ public sealed class RunOptions
         {
             if (!ScreenSize.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
         });
+        Services.Validators.Add(r =>
+        {
+            if (Pairloom.Services.ServiceSteering.Parse(r.GetValueOrDefault<string?>(), out var error) == null) r.AddError(error);
+        });
     }
 
     public void AddTo(Command command)
     {
-        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig })
+        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig, Services })
             command.Options.Add(o);
     }
 
@@ -48,6 +56,10 @@ public sealed class RunOptions
             ScreenshotFrame = parse.GetValue(AtFrame),
         };
     }
+
+    /// <summary>Makes <c>--services</c> the steering of this run (every service at its default without it).</summary>
+    public void ApplyServices(ParseResult parse) =>
+        Pairloom.Services.ServiceSteering.Current = Pairloom.Services.ServiceSteering.Parse(parse.GetValue(Services), out _) ?? new();
 
     /// <summary>Checks what can only be checked on disk; returns an error message or null.</summary>
     public string? CheckFiles(ParseResult parse)

@@ -34,7 +34,7 @@ public sealed class BadCommandLineTests : IDisposable
     [InlineData("demo --objects abc", "--objects takes a whole number from 1 to 1500, not 'abc'.")]
     [InlineData("autoplay --levels abc", "--levels takes a whole number from 1 to 1000, not 'abc'.")]
     [InlineData("autoplay --levels 2.5", "--levels takes a whole number from 1 to 1000, not '2.5'.")]
-    [InlineData("bench --pairs abc", "--pairs takes a whole number from 1 to 120, not 'abc'.")]
+    [InlineData("bench --pairs abc", "--pairs takes a whole number from 1 to 750, not 'abc'.")]
     [InlineData("bench --frames 99999999999", "--frames must be 10 to 100000, not 99999999999.")]
     [InlineData("levels --to 2147483647", "--to must be 1 to 100000, not 2147483647.")]
     [InlineData("levels --from -4", "--from must be 1 to 100000, not -4.")]

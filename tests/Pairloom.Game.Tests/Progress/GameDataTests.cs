@@ -163,14 +163,10 @@ public class GameDataTests : IDisposable
     [Fact]
     public void Session_milestones_reach_cloud_analytics()
     {
-        var sent = new List<string>();
-        Pairloom.Telemetry.GameEventLog.CloudEvent = sent.Add;
-        try
-        {
-            for (int i = 0; i < 11; i++) GameData.IncreaseSession();
-        }
-        finally { Pairloom.Telemetry.GameEventLog.CloudEvent = null; }
+        _ = Pairloom.Services.Cloud.CloudApp.DefaultInstance; // the cloud service is up
+        for (int i = 0; i < 11; i++) GameData.IncreaseSession();
         Assert.Equal(11, GameData.GetSessions());
-        Assert.Equal(new[] { "user_play_SS3", "user_play_SS4", "user_play_SS5", "user_play_SS10" }, sent);
+        Assert.Equal(new[] { "user_play_SS3", "user_play_SS4", "user_play_SS5", "user_play_SS10" },
+            RecordedEvents.Names(Pairloom.Services.Records.EventRecorder.CLOUD));
     }
 }

@@ -134,6 +134,8 @@ public class HomeTests : IDisposable
     [InlineData("", ",120,move1", "LEVEL 8")] // not signed in yet: an empty id matches nobody
     public void A_remote_override_moves_this_player_to_a_level_once_per_key(string userId, string customData, string label)
     {
+        // The real anonymous sign-in has ended first, so it cannot overwrite the id set here.
+        Assert.True(_host.RunUntilReal(() => CloudAuth.userID.Length > 0), "the anonymous sign-in did not finish");
         CloudAuth.userID = userId;
         RemoteConfigMgr.customData = customData;
         GameData.SaveGame("{\"remainTime\":5}");
