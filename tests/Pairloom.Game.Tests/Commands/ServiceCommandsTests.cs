@@ -64,8 +64,8 @@ public class ServiceCommandsTests : IDisposable
             play, "CompleteLeve1", $"Level{LevelManager.GetObjectCountByLevel(2)}ObjectsComplete", "Clear",
             play, "CompleteLeve2", $"Level{LevelManager.GetObjectCountByLevel(3)}ObjectsComplete", "Clear",
         ];
-        // The bot goes on into a fourth level before it stops: its start comes last.
-        Assert.Equal([.. expected, play], cloud.Skip(1));
+        // The bot stops on the third level's clear popup: no fourth level starts.
+        Assert.Equal(expected, cloud.Skip(1));
 
         var complete = events.First(e => ((string)e["name"]!).EndsWith("ObjectsComplete", StringComparison.Ordinal) && (string)e["backend"]! == "cloud");
         var parameters = complete["parameters"]!.AsObject();
