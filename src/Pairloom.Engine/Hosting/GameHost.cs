@@ -17,7 +17,7 @@ public abstract class GameHost : IDisposable
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
-        Application.Configure(options.DataDir, urlOpener);
+        Application.Configure(options.DataDir, urlOpener, options.Offline ? NetworkReachability.NotReachable : null);
         var data = Application.PersistentDataPath;
         _dataLock = DataFolderLock.TryAcquire(data);
         Debug.Configure(Path.Combine(data, "logs"), options.LogToConsole, options.LogLevel);

@@ -1,4 +1,5 @@
 using Pairloom.Engine;
+using Tolvane.Ads;
 
 namespace Tolvane.Analytics;
 
@@ -30,5 +31,26 @@ public class TrackingManager : SingletonMono<TrackingManager>
     public void TrackLimitedEvent(string eventName, Dictionary<string, object> parameters)
     {
         foreach (var backend in LimitedAnalytics) backend.TrackEvent(eventName, parameters);
+    }
+
+    /// <summary>The attribution service's standard ad-view and ad-click events and their ad-type key.</summary>
+    public const string AD_VIEW_EVENT = "ad_view";
+    public const string AD_CLICK_EVENT = "ad_click";
+    public const string AD_TYPE_KEY = "ad_type";
+
+    public virtual void TrackAdsShow(AdsType adsType)
+    {
+        TrackEvent(adsType switch { AdsType.Banner => "ADS_BANNER_SHOW", AdsType.Interstitial => "ADS_INTERSTITIAL_SHOW", _ => "ADS_REWARD_SHOW" });
+        TrackLimitedEvent(AD_VIEW_EVENT, new Dictionary<string, object> { [AD_TYPE_KEY] = adsType.ToString() });
+    }
+
+    public virtual void TrackAdsComplete(AdsType adsType, string reason) =>
+        TrackEvent(adsType switch { AdsType.Banner => "ADS_BANNER_COMPLETE", AdsType.Interstitial => "ADS_INTERSTITIAL_COMPLETE", _ => "ADS_REWARD_COMPLETE" },
+            "location", reason);
+
+    public virtual void TrackAdsClick(AdsType adsType)
+    {
+        TrackEvent(adsType switch { AdsType.Banner => "ADS_BANNER_CLICK", AdsType.Interstitial => "ADS_INTERSTITIAL_CLICK", _ => "ADS_REWARD_CLICK" });
+        TrackLimitedEvent(AD_CLICK_EVENT, new Dictionary<string, object> { [AD_TYPE_KEY] = adsType.ToString() });
     }
 }
