@@ -14,7 +14,7 @@ namespace Pairloom.App.Autoplay;
 /// object and its partner onto the slots until the board is clear, then goes on to the next level through the
 /// screens that exist. Writes one <see cref="LevelResult"/> per level.
 /// </summary>
-public sealed class AutoplayBot : Component
+public sealed partial class AutoplayBot : Component
 {
     private const int DRAG_FRAMES = 12;
     private const int HOLD_FRAMES = 24;
@@ -38,6 +38,7 @@ public sealed class AutoplayBot : Component
     {
         StateManager.I.PopupRequested += OnPopupRequested;
         StartRoutine(PlayAll());
+        StartRoutine(MeetAdverts());
     }
 
     /// <summary>The level's outcome as it stands when its end screen is asked for (the game may start the next
@@ -65,8 +66,10 @@ public sealed class AutoplayBot : Component
             _levelEndScreen = null;
             _endCleared = false;
             _endStars = 0;
+            ResetAdvertCounts();
             while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
             {
+                yield return WaitWhileAdverts();
                 var next = PairChooser.Next(game);
                 if (next == null) break;
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
@@ -77,7 +80,7 @@ public sealed class AutoplayBot : Component
             float awardStart = Time.GameTime;
             yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
             bool timeUp = _levelEndScreen == "TimeUp";
-            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp));
+            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp, _interstitials, _videos));
             if (played + 1 < Levels) NextLevel(timeUp);
         }
         Finished = true;

@@ -28,14 +28,10 @@ public static class AppCommands
                 return ExitCodes.USAGE;
             }
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
-            return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
+            return RunScene(run.ToHostOptions(parse), parse.GetValue(run.Headless), MainScene.Register, MainScene.BUILD_INDEX,
+                () => run.ApplyToServices(parse));
         });
         return root;
-    }
-
-    private static int RunGame(HostOptions options, bool headless)
-    {
-        return RunScene(options, headless, MainScene.Register, MainScene.BUILD_INDEX);
     }
 
     /// <summary>With --seed, the game's own generators (the pile shuffle) replay too, not only the engine's.</summary>
@@ -45,7 +41,8 @@ public static class AppCommands
     }
 
     /// <summary>Opens the chosen host, registers the scenes, boots one of them and runs it to the end.</summary>
-    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene)
+    /// <param name="configureServices">Sets up the services' stand-ins once the host has reset the engine.</param>
+    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene, Action? configureServices = null)
     {
         if (headless && options.ScreenshotPath != null)
         {
@@ -54,6 +51,7 @@ public static class AppCommands
         }
         using var host = HostFactory.Create(options, headless);
         if (host == null) return ExitCodes.FAILURE;
+        configureServices?.Invoke();
         SeedGame(options);
         registerScenes();
         host.Boot(scene);

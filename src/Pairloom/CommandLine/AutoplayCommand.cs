@@ -29,17 +29,18 @@ public static class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json));
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), () => run.ApplyToServices(parse));
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, Action? configureServices = null)
     {
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
+        configureServices?.Invoke();
         AppCommands.SeedGame(options);
         MainScene.Register();
         host.Boot(MainScene.BUILD_INDEX);
@@ -68,8 +69,10 @@ public static class AutoplayCommand
         ["seconds"] = Math.Round(r.Seconds, 2),
         ["stars"] = r.Stars,
         ["timeUp"] = r.TimeUp,
+        ["interstitials"] = r.Interstitials,
+        ["videos"] = r.Videos,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars");
+        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars, {r.Interstitials} interstitials, {r.Videos} videos");
 }

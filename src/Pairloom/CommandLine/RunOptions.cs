@@ -16,8 +16,18 @@ public sealed class RunOptions
     public Option<int> AtFrame { get; } = new("--at-frame") { Description = "The frame at which --screenshot is taken.", DefaultValueFactory = _ => 60 };
     public Option<string?> RemoteConfig { get; } = new("--remote-config") { Description = "A JSON file of remote configuration values to use instead of the data folder's." };
 
+    public Option<string?> Ads { get; } = new("--ads")
+    {
+        Description = "Steer the local ad network, KEY=VALUE,...: " + Pairloom.Services.Ads.AdNetworkSettings.HELP + ".",
+    };
+    public Option<bool> Offline { get; } = new("--offline") { Description = "Run as if the device had no network (no adverts load, the offline notices show)." };
+
     public RunOptions()
     {
+        Ads.Validators.Add(r =>
+        {
+            if (!Pairloom.Services.Ads.AdNetworkSettings.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
+        });
         Size.Validators.Add(r =>
         {
             if (!ScreenSize.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
@@ -34,7 +44,7 @@ public sealed class RunOptions
 
     public void AddTo(Command command)
     {
-        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig })
+        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig, Ads, Offline })
             command.Options.Add(o);
     }
 
@@ -51,7 +61,15 @@ public sealed class RunOptions
             Frames = parse.GetValue(Frames),
             ScreenshotPath = parse.GetValue(Screenshot),
             ScreenshotFrame = parse.GetValue(AtFrame),
+            Offline = parse.GetValue(Offline),
         };
+    }
+
+    /// <summary>Sets up the outside services' stand-ins for the run; call once the host exists (it resets them).</summary>
+    public void ApplyToServices(ParseResult parse)
+    {
+        Pairloom.Services.Ads.AdNetworkSettings.TryParse(parse.GetValue(Ads), out var ads, out _);
+        Pairloom.Services.Ads.LocalAdNetwork.Settings = ads;
     }
 
     /// <summary>Checks what can only be checked on disk; returns an error message or null.</summary>

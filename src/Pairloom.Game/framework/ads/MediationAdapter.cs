@@ -34,7 +34,9 @@ public sealed partial class MediationAdapter : BaseAdsAdapter
         Config = (MediationAdapterConfig)parameters[0];
         mConfig = Config;
         _dispatcher = MainThreadDispatcher.I;
-        _network = new LocalAdNetwork(LocalAdNetwork.Settings, Rng.Range(0, int.MaxValue));
+        // Seeded from the shared generator without drawing from it: a seeded run's pile is the same with or without adverts.
+        var state = Rng.State;
+        _network = new LocalAdNetwork(LocalAdNetwork.Settings, (int)(state.S0 ^ state.S1 ^ state.S2 ^ state.S3));
         _network.Init(Config.Android.AppId, AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Banner);
         RegisterHandlers(_network);
         _network.ShouldTrackNetworkState(true);
