@@ -24,15 +24,20 @@ internal sealed class Board : IDisposable
 
     /// <param name="waitForFetch">Run frames until the remote fetch has ended (their number follows the workers'
     /// real time); a test that compares two runs frame for frame takes exactly one frame instead.</param>
-    public Board(int levelCounter, bool waitForFetch, params string[] popups)
+    public Board(int levelCounter, bool waitForFetch, params string[] popups) : this(levelCounter, waitForFetch, null, popups) { }
+
+    /// <param name="ads">How the local ad network behaves in this run (the defaults when null).</param>
+    public Board(int levelCounter, bool waitForFetch, Pairloom.Services.Ads.AdNetworkSettings? ads, params string[] popups)
     {
         Host = new HeadlessHost();
+        if (ads != null) Pairloom.Services.Ads.LocalAdNetwork.Settings = ads;
         GameData.ForceUpdateLevel(levelCounter);
         MainScene.Register();
         Host.Boot(MainScene.BUILD_INDEX);
         // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
         foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
-        StateManager.I.popups = [.. _popups.Values];
+        // The scene's own popups stay (the ad break among them) unless a test records one of the same name.
+        StateManager.I.popups = [.. StateManager.I.popups.Where(p => !_popups.ContainsKey(p.GameObject.Name)), .. _popups.Values];
         // The fetch coming back half-way through a test would put its tuning values back to the defaults.
         if (!waitForFetch) Host.Step();
         else Assert.True(Pairloom.Config.RemoteConfigMgr.RunUntilFetched(Host, TimeSpan.FromSeconds(10)), "the remote configuration fetch did not finish");

@@ -1,0 +1,74 @@
+using Pairloom.Engine;
+using Pairloom.Engine.UI;
+using Pairloom.Services.Ads;
+using Tolvane.Ads;
+
+namespace Pairloom.Game.Tests.Ads;
+
+/// <summary>The real main scene with the local ad network set up for a test, and the steps a player takes on its adverts.</summary>
+internal sealed class AdvertScene : IDisposable
+{
+    /// <summary>Adverts that load at once, so a test waits only for the adapter's own request schedule.</summary>
+    public static readonly AdNetworkSettings Instant = new() { LoadSeconds = 0 };
+
+    private readonly string? _folder;
+
+    public AdvertScene(AdNetworkSettings? ads = null, bool offline = false)
+    {
+        if (offline)
+        {
+            _folder = Path.Combine(Path.GetTempPath(), "pairloom-ads-" + Guid.NewGuid().ToString("N")[..12]);
+            Host = new HeadlessHost(new HostOptions { DataDir = _folder, Seed = 1, LogToConsole = false, Offline = true });
+        }
+        else
+        {
+            Host = new HeadlessHost();
+        }
+        LocalAdNetwork.Settings = ads ?? Instant;
+        MainSceneBoot.Boot(Host);
+    }
+
+    public HeadlessHost Host { get; }
+
+    public static AdsManager Ads => AdsManager.I;
+
+    public static MediationAdapter Adapter => Ads.Adapter!;
+
+    public static LocalAdNetwork Network => Adapter.Network!;
+
+    public static AdvertScreen Screen => GameObject.FindFirstObjectOfType<AdvertScreen>()!;
+
+    /// <summary>The adapter asks for its first interstitial 12 s of game time after start.</summary>
+    public void UntilInterstitialLoaded() =>
+        Assert.True(Host.RunUntil(() => Ads.IsInterstitialAvailabie(), 60 * 20), "no interstitial was loaded");
+
+    public void UntilVideoAvailable() =>
+        Assert.True(Host.RunUntil(() => Ads.IsRewardAvailable(), 60 * 5), "no rewarded video became available");
+
+    /// <summary>Runs frames until the network's callbacks, raised on its worker thread, have been handled.</summary>
+    public void UntilQuiet(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 600), "the advert's callbacks never arrived");
+
+    public void Press(Button button)
+    {
+        Assert.True(button.GameObject.ActiveInHierarchy, $"{button.Name} is not on screen");
+        var at = ((RectTransform)button.Transform).ScreenRect.Center;
+        Host.Tap(at.X, at.Y);
+        Host.Step();
+    }
+
+    public void PressBack()
+    {
+        Host.Pointer.PressKey(KeyCode.Escape);
+        Host.Step();
+    }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        if (_folder != null && Directory.Exists(_folder))
+        {
+            try { Directory.Delete(_folder, recursive: true); }
+            catch (IOException) { }
+        }
+    }
+}
