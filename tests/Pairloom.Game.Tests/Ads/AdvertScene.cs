@@ -13,12 +13,15 @@ internal sealed class AdvertScene : IDisposable
 
     private readonly string? _folder;
 
-    public AdvertScene(AdNetworkSettings? ads = null, bool offline = false)
+    /// <param name="remoteConfig">The remote configuration's values (JSON) for this run, or null for the defaults.</param>
+    public AdvertScene(AdNetworkSettings? ads = null, bool offline = false, string? remoteConfig = null)
     {
-        if (offline)
+        if (offline || remoteConfig != null)
         {
             _folder = Path.Combine(Path.GetTempPath(), "pairloom-ads-" + Guid.NewGuid().ToString("N")[..12]);
-            Host = new HeadlessHost(new HostOptions { DataDir = _folder, Seed = 1, LogToConsole = false, Offline = true });
+            Directory.CreateDirectory(_folder);
+            if (remoteConfig != null) File.WriteAllText(Path.Combine(_folder, "remote-config.json"), remoteConfig);
+            Host = new HeadlessHost(new HostOptions { DataDir = _folder, Seed = 1, LogToConsole = false, Offline = offline });
         }
         else
         {
@@ -48,12 +51,15 @@ internal sealed class AdvertScene : IDisposable
     /// <summary>Runs frames until the network's callbacks, raised on its worker thread, have been handled.</summary>
     public void UntilQuiet(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 600), "the advert's callbacks never arrived");
 
-    public void Press(Button button)
+    public void Press(Button button) => Press(Host, button);
+
+    /// <summary>Taps the middle of <paramref name="button"/>, as a player's finger would.</summary>
+    public static void Press(HeadlessHost host, Button button)
     {
         Assert.True(button.GameObject.ActiveInHierarchy, $"{button.Name} is not on screen");
         var at = ((RectTransform)button.Transform).ScreenRect.Center;
-        Host.Tap(at.X, at.Y);
-        Host.Step();
+        host.Tap(at.X, at.Y);
+        host.Step();
     }
 
     public void PressBack()
