@@ -49,7 +49,9 @@ public class AdapterTests
         Assert.True(scene.Host.RunUntil(() => AdvertScene.Screen.IsBannerShown, 60), "no banner after its first request");
         Assert.Equal(BaseAdsAdapter.AdsLoadState.Loaded, AdvertScene.Adapter.BannerLoadState);
         var screen = AdvertScene.Screen;
+        scene.Host.RunSeconds(0.5f); // the strip is sized once the start-up fetch is over
         Assert.Equal(NoInternetController.I.BannerHeight, screen.Banner.SizeDelta.Y);
+        Assert.True(screen.Banner.SizeDelta.Y > 100f, "a desktop window at 96 dpi counts as a large screen");
         scene.Press(screen.BannerButton);
         scene.UntilQuiet(() => analytics.Events.Contains("ADS_BANNER_CLICK"));
 
