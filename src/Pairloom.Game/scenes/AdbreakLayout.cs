@@ -1,5 +1,6 @@
 using System.Numerics;
 using Pairloom.Engine;
+using Pairloom.Engine.UI;
 using Pairloom.Screens;
 using static Pairloom.Scenes.Widgets;
 
@@ -18,10 +19,12 @@ public static class AdbreakLayout
         Label("AD BREAK", card, TopCentre, new Vector2(0f, -60f), new Vector2(700f, 130f), 96f, Palette.Ink);
         Label("A short advert is coming up.", card, Centre, new Vector2(0f, 20f), new Vector2(700f, 90f), 52f, Palette.Ink, bold: false);
         popup.Fill = ProgressBar(card, new Vector2(0.5f, 0f), new Vector2(0f, 90f), new Vector2(620f, 64f), Tones.Attention);
+        // Hidden from the start, not only once the state machine has taken it in.
+        popup.GameObject.GetComponent<Canvas>()!.Enabled = false;
         return popup;
     }
 
-    private static Engine.UI.Image DimBackdrop(Engine.UI.RectTransform root)
+    private static Image DimBackdrop(RectTransform root)
     {
         var image = Ui.Image(Ui.Stretch("Background", root), Palette.Ink.WithAlpha(0.6f), raycast: true);
         return image;

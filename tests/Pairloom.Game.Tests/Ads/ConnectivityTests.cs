@@ -64,7 +64,7 @@ public class ConnectivityTests
         using var scene = new AdvertScene();
         var analytics = RecordingAnalytic.Attach();
         scene.UntilInterstitialLoaded();
-        GameEventLog.sessionFlag = true; // as in a fresh process: earlier adverts of this process cleared it
+        Assert.True(GameEventLog.sessionFlag);
 
         scene.Host.SetBackground(true);
         scene.Host.SetBackground(false);

@@ -36,7 +36,8 @@ public sealed class NoInternetController : SingletonMono<NoInternetController>
     protected override void Start()
     {
         HideBannerBackground();
-        bannerCount = Rng.Range(0, 2);
+        // Read off the shared generator's state rather than drawn from it, so the pile of a seeded run stays the same.
+        bannerCount = (int)(Rng.State.S0 & 1u);
         StartRoutine(C_Start());
     }
 
