@@ -33,6 +33,7 @@ public static class AdvertLayout
         var canvas = Canvas.Create("Adverts", ADVERT_ORDER);
         var screen = canvas.GameObject.AddComponent<AdvertScreen>();
         var root = canvas.RectTransform;
+        screen.Showcase = canvas.GameObject.AddComponent<AdvertShowcase>();
 
         var banner = Widgets.Rect("Banner", root, new Vector2(0.5f, 0f), Vector2.Zero, new Vector2(0f, 120f));
         banner.AnchorMin = new Vector2(0f, 0f);
@@ -42,7 +43,7 @@ public static class AdvertLayout
 
         var interstitial = Stretch("Interstitial", root);
         screen.Interstitial = interstitial.GameObject;
-        screen.InterstitialCard = HouseCard(interstitial, "Match every pair before the clock runs out!");
+        screen.InterstitialCard = HouseCard(interstitial, screen.Showcase, "Match every pair before the clock runs out!");
         var countdown = Widgets.Rect("Countdown", interstitial, TopRight, new Vector2(-40f, -60f), new Vector2(120f, 120f));
         Shape(countdown, Tones.Dusk.Face, 60f, CHIP_OUTLINE);
         screen.InterstitialCountdown = Label("5", countdown, Centre, new Vector2(0f, 2f), new Vector2(110f, 110f), 64f, Color.White, outline: 5f);
@@ -50,7 +51,7 @@ public static class AdvertLayout
 
         var video = Stretch("Video", root);
         screen.Video = video.GameObject;
-        screen.VideoCard = HouseCard(video, "Watch to the end for your reward.");
+        screen.VideoCard = HouseCard(video, screen.Showcase, "Watch to the end for your reward.");
         var ringBack = Widgets.Rect("Ring", video, TopLeft, new Vector2(40f, -60f), new Vector2(130f, 130f));
         Shape(ringBack, Tones.Dusk.Face, 65f, CHIP_OUTLINE);
         var ring = Fill("Fill", ringBack, 14f);
@@ -67,17 +68,18 @@ public static class AdvertLayout
     }
 
     /// <summary>The dark page and the bright card of a house advert; the card is the advert's click target.</summary>
-    private static Button HouseCard(RectTransform page, string tagline)
+    private static Button HouseCard(RectTransform page, AdvertShowcase showcase, string tagline)
     {
-        var dim = Ui.Image(Stretch("Page", page), Palette.Ink.WithAlpha(0.92f), raycast: true);
-        dim.Gradient = new VerticalGradient(Palette.Ink, Tones.Dusk.Shade);
+        // A full-screen advert hides the game completely.
+        var backdrop = Ui.Image(Stretch("Page", page), Color.White, raycast: true);
+        backdrop.Gradient = new VerticalGradient(Tones.Dusk.Light, Tones.Dusk.Shade);
         var card = Widgets.Rect("Card", page, Centre, new Vector2(0f, -20f), new Vector2(CARD_WIDTH, CARD_HEIGHT));
         var face = Shape(card, Color.White, PANEL_RADIUS, PANEL_OUTLINE);
         face.Gradient = new VerticalGradient(Palette.SkyTop, Palette.SkyBottom);
         HardShadow(card, PANEL_SHADOW);
         Ui.Icon(Ui.Rect("Logo", card, TopCentre, new Vector2(0f, -230f), new Vector2(760f, 285f)), "logo");
-        Sparkles(card);
-        Label(tagline, card, Centre, new Vector2(0f, -250f), new Vector2(780f, 200f), 60f, Color.White, outline: 6f);
+        Showcase(card, showcase);
+        Label(tagline, card, Centre, new Vector2(0f, -300f), new Vector2(780f, 170f), 60f, Color.White, outline: 6f);
         var play = Widgets.Button("Play", card, BottomCentre, new Vector2(0f, 80f), new Vector2(560f, 160f), Tones.Primary, "PLAY FREE", null);
         play.Interactable = false;
         Badge(card);
@@ -86,15 +88,17 @@ public static class AdvertLayout
         return button;
     }
 
-    /// <summary>A few of the game's collectables scattered on the card.</summary>
-    private static void Sparkles(RectTransform card)
+    /// <summary>The catalogue's objects turning in a framed picture, with a star and a coin on its corners.</summary>
+    private static void Showcase(RectTransform card, AdvertShowcase showcase)
     {
-        (string icon, float x, float y, float size)[] items =
-        [
-            ("star", -250f, 80f, 170f), ("coin", 240f, 120f, 150f), ("chest_star_closed", 0f, 60f, 250f),
-            ("hint", -290f, -90f, 120f), ("freeze", 290f, -70f, 120f),
-        ];
-        foreach (var (icon, x, y, size) in items) Icon(icon + "@2x.png", card, Centre, new Vector2(x, y), size);
+        var size = new Vector2(760f, 760f * AdvertShowcase.TEXTURE_HEIGHT / AdvertShowcase.TEXTURE_WIDTH);
+        var frame = Widgets.Rect("Showcase", card, Centre, new Vector2(0f, 30f), size);
+        Shape(frame, Tones.Gold.Shade, 40f, CHIP_OUTLINE);
+        var picture = Fill("Picture", frame, CHIP_OUTLINE).GameObject.AddComponent<RawImage>();
+        picture.Texture = showcase.Texture;
+        picture.CornerRadius = 34f;
+        Icon("star@2x.png", frame, TopLeft, new Vector2(-50f, 50f), 150f);
+        Icon("coin@2x.png", frame, new Vector2(1f, 0f), new Vector2(40f, -40f), 130f);
     }
 
     private static void Badge(RectTransform card)

@@ -20,6 +20,7 @@ public static class AppCommands
         root.Subcommands.Add(AutoplayCommand.Build());
         root.Subcommands.Add(BenchCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
+        root.Subcommands.Add(AdvertsCommand.Build());
         root.SetAction(parse =>
         {
             if (run.CheckFiles(parse) is string error)

@@ -27,6 +27,8 @@ public sealed class AdvertScreen : Component
     public Button VideoKeepWatching = null!;
     public Button VideoConfirmClose = null!;
 
+    public AdvertShowcase? Showcase;
+
     public RectTransform Banner = null!;
     public Button BannerButton = null!;
 
@@ -91,6 +93,7 @@ public sealed class AdvertScreen : Component
         Hide();
         _shown = advert;
         _elapsed = 0f;
+        Showcase?.SetShowing(advert != null);
         if (advert == null) return;
         _backHeldFrame = Time.FrameCount;
         if (advert.Unit == AdUnit.Interstitial)

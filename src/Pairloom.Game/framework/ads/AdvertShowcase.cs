@@ -17,7 +17,7 @@ public sealed class AdvertShowcase : Component
     private static readonly Vector3 Stage = new(-1000f, 0f, 0f);
 
     /// <summary>Which of the catalogue's kinds stand on the stage, and where.</summary>
-    private static readonly (int Index, float X)[] Places = [(2, -2.4f), (9, 0f), (17, 2.4f)];
+    private static readonly (int Index, float X)[] Places = [(2, -2.05f), (9, 0f), (17, 2.05f)];
 
     public readonly RenderTexture Texture = new(TEXTURE_WIDTH, TEXTURE_HEIGHT);
 
@@ -49,14 +49,14 @@ public sealed class AdvertShowcase : Component
             Destroy(kind.GetComponent<Collider>());
             kind.Transform.SetParent(Transform);
             kind.Transform.Position = Stage + new Vector3(x, 0f, 0f);
-            kind.Transform.LocalScale = Vector3.One * 1.5f;
+            kind.Transform.LocalScale = Vector3.One * 2.2f;
             _turning.Add(kind.Transform);
         }
         var eye = new GameObject("Showcase camera", Transform);
-        eye.Transform.Position = Stage + new Vector3(0f, 2.6f, -7.5f);
-        eye.Transform.EulerAngles = new Vector3(18f, 0f, 0f);
+        eye.Transform.Position = Stage + new Vector3(0f, 2.4f, -5.2f);
+        eye.Transform.EulerAngles = new Vector3(22f, 0f, 0f);
         _camera = eye.AddComponent<Camera>();
-        _camera.FieldOfView = 40f;
+        _camera.FieldOfView = 38f;
         _camera.BackgroundColor = Color.FromHex("#FFF3C4");
         _camera.TargetTexture = Texture;
     }
