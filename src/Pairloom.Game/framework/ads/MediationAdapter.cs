@@ -37,8 +37,9 @@ public sealed partial class MediationAdapter : BaseAdsAdapter
         // Seeded from the shared generator without drawing from it: a seeded run's pile is the same with or without adverts.
         var state = Rng.State;
         _network = new LocalAdNetwork(LocalAdNetwork.Settings, (int)(state.S0 ^ state.S1 ^ state.S2 ^ state.S3));
-        _network.Init(Config.Android.AppId, AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Banner);
+        // Handlers first: the network starts fetching a video as it initialises, and may report it at once.
         RegisterHandlers(_network);
+        _network.Init(Config.Android.AppId, AdUnit.RewardedVideo, AdUnit.Interstitial, AdUnit.Banner);
         _network.ShouldTrackNetworkState(true);
         mInited = true;
     }
