@@ -14,7 +14,7 @@ public class AdbreakTests
     /// <summary>Plays level 3 (21 pairs, three minutes) with short interstitial spacing until the ad break opens.</summary>
     private static Board PlayUntilAdbreak(out StateAdbreak popup, out Func<int> completions)
     {
-        var board = new Board(2, true, AdvertScene.Instant);
+        var board = new Board(2, true, AdvertScene.Instant, "Pause");
         RemoteConfigMgr.timeBetween2IntersGameplay = 3;
         RemoteConfigMgr.timeBetween2IntersGeneral = 3;
         board.PressPlay();
@@ -53,7 +53,10 @@ public class AdbreakTests
         Assert.Equal(1f, popup.Fill.FillAmount);
         Assert.Equal(0f, Time.TimeScale);
         float clock = board.Clock.RemainTime;
+        host.Pointer.PressKey(KeyCode.Escape);
         host.RunSeconds(3f);
+        Assert.Empty(board.Popup("Pause").Calls); // the back key belongs to the advert, which cannot close yet
+        Assert.NotNull(AdvertScene.Screen.Shown);
         Assert.Equal(clock, board.Clock.RemainTime);
         Assert.Equal(0, completions());
         Assert.True(Board.Game.DisableTouch);
