@@ -81,10 +81,11 @@ public static class AdvertLayout
         Showcase(card, showcase);
         Label(tagline, card, Centre, new Vector2(0f, -300f), new Vector2(780f, 170f), 60f, Color.White, outline: 6f);
         var play = Widgets.Button("Play", card, BottomCentre, new Vector2(0f, 80f), new Vector2(560f, 160f), Tones.Primary, "PLAY FREE", null);
-        play.Interactable = false;
         Badge(card);
         var button = card.GameObject.AddComponent<Button>();
         button.TargetGraphic = face;
+        // The advert's own button is part of the advert: pressing it is a click on the advert.
+        play.OnClick.AddListener(button.OnClick.Invoke);
         return button;
     }
 

@@ -90,13 +90,13 @@ public sealed class AdsManager : SingletonMono<AdsManager>, ISaveData
     public void ShowBanner()
     {
         if (_Adapter == null) return;
-        NoInternetController.I.ShowBannerBackgroud();
+        if (NoInternetController.Exists) NoInternetController.I.ShowBannerBackgroud();
         _Adapter.ShowAdsBanner();
     }
 
     public void HideBanner()
     {
-        NoInternetController.I.HideBannerBackground();
+        if (NoInternetController.Exists) NoInternetController.I.HideBannerBackground();
         _Adapter?.HideAdsBanner();
     }
 
