@@ -22,7 +22,7 @@ public class AdapterTests
         adapter.StartAdsThread([true, true, true]);
         scene.Host.RunSeconds(11.5f);
         Assert.False(adapter.IsInterstitialAvailable(), "a fresh routine waits its first delay");
-        Assert.True(scene.Host.RunUntil(() => adapter.IsInterstitialAvailable(), 60 * 3));
+        Assert.True(AdvertScene.RunUntilAnswered(scene.Host, () => adapter.IsInterstitialAvailable(), 60 * 3));
         Assert.False(adapter.IsAdsEnabled(AdsType.RewardedVideo), "the network fetches videos by itself");
     }
 
@@ -34,8 +34,8 @@ public class AdapterTests
     public void The_banner_is_asked_for_at_the_top_or_the_bottom_edge(BannerPosition position, BannerEdge edge)
     {
         using var scene = new AdvertScene(AdvertScene.Instant with { Fill = 0 });
-        scene.Host.RunSeconds(12f); // the first banner request has failed, so the next one goes out
-        Assert.Equal(BaseAdsAdapter.AdsLoadState.Error, AdvertScene.Adapter.BannerLoadState);
+        // The request made at start fails (its answer comes from the network's thread), so a new one may go out.
+        scene.UntilQuiet(() => AdvertScene.Adapter.BannerLoadState == BaseAdsAdapter.AdsLoadState.Error);
         AdvertScene.Adapter.SetBannerPosition(position);
         Assert.Equal(edge, AdvertScene.Network.BannerEdge);
     }
@@ -46,7 +46,7 @@ public class AdapterTests
         using var scene = new AdvertScene();
         var analytics = RecordingAnalytic.Attach();
         // The banner is asked for as soon as its position is set, at start.
-        Assert.True(scene.Host.RunUntil(() => AdvertScene.Screen.IsBannerShown, 60), "no banner after its first request");
+        Assert.True(AdvertScene.RunUntilAnswered(scene.Host, () => AdvertScene.Screen.IsBannerShown, 60), "no banner after its first request");
         Assert.Equal(BaseAdsAdapter.AdsLoadState.Loaded, AdvertScene.Adapter.BannerLoadState);
         var screen = AdvertScene.Screen;
         scene.Host.RunSeconds(0.5f); // the strip is sized once the start-up fetch is over

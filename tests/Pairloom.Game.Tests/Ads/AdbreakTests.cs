@@ -18,7 +18,7 @@ public class AdbreakTests
         RemoteConfigMgr.timeBetween2IntersGameplay = 3;
         RemoteConfigMgr.timeBetween2IntersGeneral = 3;
         board.PressPlay();
-        Assert.True(board.Host.RunUntil(() => AdsManager.I.IsInterstitialAvailabie(), 60 * 20), "no interstitial was loaded");
+        Assert.True(AdvertScene.RunUntilAnswered(board.Host, () => AdsManager.I.IsInterstitialAvailabie(), 60 * 20), "no interstitial was loaded");
         bool opened = false;
         StateManager.I.PopupRequested += name => opened |= name == StateAdbreak.NAME;
         var bot = new PairBot(board, (b, at) => b.DragToSlots(at));
@@ -63,7 +63,7 @@ public class AdbreakTests
 
         host.RunSeconds(2.2f);
         AdvertScene.Press(host, AdvertScene.Screen.InterstitialClose);
-        Assert.True(host.RunUntil(() => completions() > 0, 300));
+        Assert.True(AdvertScene.RunUntilAnswered(host, () => completions() > 0, 300));
         host.RunSeconds(2f);
 
         Assert.Equal(1, completions());

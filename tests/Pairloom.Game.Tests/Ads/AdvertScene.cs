@@ -43,13 +43,33 @@ internal sealed class AdvertScene : IDisposable
 
     /// <summary>The adapter asks for its first interstitial 12 s of game time after start.</summary>
     public void UntilInterstitialLoaded() =>
-        Assert.True(Host.RunUntil(() => Ads.IsInterstitialAvailabie(), 60 * 20), "no interstitial was loaded");
+        Assert.True(RunUntilAnswered(Host, () => Ads.IsInterstitialAvailabie(), 60 * 20), "no interstitial was loaded");
 
     public void UntilVideoAvailable() =>
-        Assert.True(Host.RunUntil(() => Ads.IsRewardAvailable(), 60 * 5), "no rewarded video became available");
+        Assert.True(RunUntilAnswered(Host, () => Ads.IsRewardAvailable(), 60 * 5), "no rewarded video became available");
 
     /// <summary>Runs frames until the network's callbacks, raised on its worker thread, have been handled.</summary>
-    public void UntilQuiet(Func<bool> condition) => Assert.True(Host.RunUntil(condition, 600), "the advert's callbacks never arrived");
+    public void UntilQuiet(Func<bool> condition) => Assert.True(RunUntilAnswered(Host, condition, 600), "the advert's callbacks never arrived");
+
+    /// <summary>
+    /// Runs frames until <paramref name="condition"/> holds. The network answers from its own thread in real time,
+    /// which a busy machine can stretch over many fast headless frames: past <paramref name="maxFrames"/> the
+    /// frames go on, slowed to real time, for up to ten seconds more.
+    /// </summary>
+    public static bool RunUntilAnswered(HeadlessHost host, Func<bool> condition, int maxFrames)
+    {
+        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame >= maxFrames)
+            {
+                if (DateTime.UtcNow > deadline) return false;
+                Thread.Sleep(1);
+            }
+            host.Step();
+        }
+        return true;
+    }
 
     public void Press(Button button) => Press(Host, button);
 

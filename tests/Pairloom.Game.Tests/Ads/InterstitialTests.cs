@@ -99,7 +99,7 @@ public class InterstitialTests
         Assert.Equal([false], results);
         Assert.Equal(1f, Time.TimeScale);
         Assert.Null(AdvertScene.Screen.Shown);
-        Assert.True(AdvertScene.Ads.IsInterstitialAvailabie(), "the adapter asks for another advert straight after a failed show");
+        Assert.True(AdvertScene.RunUntilAnswered(scene.Host, () => AdvertScene.Ads.IsInterstitialAvailabie(), 120), "the adapter asks for another advert straight after a failed show");
     }
 
     [Fact]

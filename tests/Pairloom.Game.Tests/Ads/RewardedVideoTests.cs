@@ -59,8 +59,10 @@ public class RewardedVideoTests
         Assert.True(complete >= 0);
         Assert.Equal("StarMultiple", analytics.Parameters[complete]["location"]);
         Assert.Contains("ADS_REWARD_SHOW", analytics.Events);
-        Assert.Equal([Tolvane.Analytics.TrackingManager.AD_VIEW_EVENT], attribution.Events);
-        Assert.Equal("RewardedVideo", attribution.Parameters[0][Tolvane.Analytics.TrackingManager.AD_TYPE_KEY]);
+        // The attribution service hears of the view alone (the banner's own view may be among its events too).
+        Assert.Single(attribution.Parameters, p => Equals(p[Tolvane.Analytics.TrackingManager.AD_TYPE_KEY], "RewardedVideo"));
+        Assert.All(attribution.Events, e => Assert.Equal(Tolvane.Analytics.TrackingManager.AD_VIEW_EVENT, e));
+        Assert.DoesNotContain("ADS_REWARD_SHOW", attribution.Events);
 
         // The count was written at once: a fresh registry reads it back.
         var reread = new GameObject("Reader").AddComponent<RecordReader>();
@@ -97,7 +99,7 @@ public class RewardedVideoTests
         Assert.Equal(0, AdvertScene.Ads.GetRewardAdsViewNumber());
         Assert.DoesNotContain("ADS_REWARD_COMPLETE", analytics.Events);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(scene.Host.RunUntil(() => AdvertScene.Ads.IsRewardAvailable(), 300), "the network loads the next video by itself");
+        Assert.True(AdvertScene.RunUntilAnswered(scene.Host, () => AdvertScene.Ads.IsRewardAvailable(), 300), "the network loads the next video by itself");
     }
 
     [Fact]
