@@ -18,6 +18,9 @@ public sealed class AdvertPreview : Component
 
     public AdvertKind Kind;
 
+    /// <summary>End the run as soon as the advert is up (a headless run has nobody to look at it).</summary>
+    public bool QuitWhenShown;
+
     /// <summary>Whether the advert made it onto the screen; null while still waiting.</summary>
     public bool? Shown { get; private set; }
 
@@ -33,6 +36,7 @@ public sealed class AdvertPreview : Component
         if (!IsReady(ads))
         {
             Shown = false;
+            Application.Quit();
             yield break;
         }
         switch (Kind)
@@ -49,6 +53,7 @@ public sealed class AdvertPreview : Component
                 break;
         }
         Shown = true;
+        if (QuitWhenShown) Application.Quit();
     }
 
     private bool IsReady(AdsManager ads) => Kind switch

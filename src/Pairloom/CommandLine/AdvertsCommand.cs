@@ -46,6 +46,7 @@ public static class AdvertsCommand
         host.Boot(MainScene.BUILD_INDEX);
         var preview = new GameObject("AdvertPreview").AddComponent<AdvertPreview>();
         preview.Kind = kind;
+        preview.QuitWhenShown = headless;
         host.Run();
         if (preview.Shown == true) return ExitCodes.OK;
         Console.Error.WriteLine(preview.Shown == false
