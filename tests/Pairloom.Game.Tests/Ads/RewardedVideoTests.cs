@@ -46,6 +46,10 @@ public class RewardedVideoTests
         Assert.Equal(AdUnit.RewardedVideo, screen.Shown?.Unit);
         scene.Host.RunSeconds(1.5f);
         Assert.InRange(screen.VideoRing.FillAmount, 0.45f, 0.55f);
+        scene.Host.SetBackground(true);
+        scene.Host.RunSeconds(5f);
+        scene.Host.SetBackground(false);
+        Assert.InRange(screen.VideoRing.FillAmount, 0.45f, 0.56f); // it does not play on in the background
         scene.Host.RunSeconds(1.6f);
         Assert.True(screen.Shown!.Finished);
         scene.Press(screen.VideoClose);

@@ -75,9 +75,10 @@ public sealed class AdvertScreen : Component
         if (network != null) PlaceBanner(network.BannerEdge);
         if (_shown == null) return;
 
-        _elapsed += Time.UnscaledDeltaTime;
+        // An advert does not play on while the app is in the background.
+        if (!network!.IsPaused) _elapsed += Time.UnscaledDeltaTime;
         if (_shown.Unit == AdUnit.Interstitial) UpdateInterstitial();
-        else UpdateVideo(network!);
+        else UpdateVideo(network);
         if (Input.GetKeyDown(KeyCode.Escape))
         {
             _backHeldFrame = Time.FrameCount;
