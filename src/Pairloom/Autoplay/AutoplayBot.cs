@@ -59,6 +59,8 @@ public sealed partial class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            yield return WatchTheLesson();
+            yield return PressTheLessonBooster();
             var game = GameManager.I;
             int level = game.CurrentLevel + 1;
             int pairs = game.DragableObjects.Count / 2;
@@ -66,21 +68,31 @@ public sealed partial class AutoplayBot : Component
             _levelEndScreen = null;
             _endCleared = false;
             _endStars = 0;
+            BeginLevel();
             ResetAdvertCounts();
-            while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
+            while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(pairs))
             {
                 yield return WaitWhileAdverts();
                 var next = PairChooser.Next(game);
                 if (next == null) break;
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
                 yield return Settle();
+                yield return WatchButterflies();
+                yield return MaybeGlanceAway(pairs);
             }
             float seconds = Time.GameTime - started;
+            if (ShouldQuit(pairs))
+            {
+                yield return QuitWithLevelSaved(new LevelResult(level, pairs, false, seconds, StateManager.I.StateGame?.StarCount ?? 0, false));
+                yield break;
+            }
             // The star award runs on after the last match; the level-end screen it asks for closes the level.
             float awardStart = Time.GameTime;
             yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
             bool timeUp = _levelEndScreen == "TimeUp";
-            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp, _interstitials, _videos));
+            LevelDone?.Invoke(WithLevelFacts(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp))
+                with
+            { Interstitials = _interstitials, Videos = _videos });
             if (played + 1 < Levels) NextLevel(timeUp);
         }
         Finished = true;

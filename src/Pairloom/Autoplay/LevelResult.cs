@@ -1,6 +1,23 @@
 namespace Pairloom.App.Autoplay;
 
 /// <summary>What the bot saw of one level.</summary>
-/// <param name="Interstitials">Interstitials shown while the level was played and at its end.</param>
-/// <param name="Videos">Rewarded videos watched to the end in that time.</param>
-public sealed record LevelResult(int Level, int Pairs, bool Cleared, float Seconds, int Stars, bool TimeUp, int Interstitials = 0, int Videos = 0);
+public sealed record LevelResult(int Level, int Pairs, bool Cleared, float Seconds, int Stars, bool TimeUp)
+{
+    /// <summary>The level was rebuilt from the saved level in progress; <see cref="Pairs"/> are the pairs found on it.</summary>
+    public bool Restored { get; init; }
+
+    /// <summary>Butterfly pairs that flew away during the level.</summary>
+    public int Butterflies { get; init; }
+
+    /// <summary>The bot left the level half-way, as asked, sending the app to the background and quitting.</summary>
+    public bool Quit { get; init; }
+
+    /// <summary>With <see cref="Quit"/>: a level in progress was saved on the way out (never on the tutorial).</summary>
+    public bool Saved { get; init; }
+
+    /// <summary>Interstitials shown while the level was played and at its end.</summary>
+    public int Interstitials { get; init; }
+
+    /// <summary>Rewarded videos watched to the end in that time.</summary>
+    public int Videos { get; init; }
+}

@@ -29,7 +29,8 @@ public static class AppCommands
                 return ExitCodes.USAGE;
             }
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
-            return RunScene(run.ToHostOptions(parse), parse.GetValue(run.Headless), MainScene.Register, MainScene.BUILD_INDEX,
+            // The game boots through its loading scene, which brings in the main scene.
+            return RunScene(run.ToHostOptions(parse), parse.GetValue(run.Headless), LoadingScene.Register, LoadingScene.BUILD_INDEX,
                 () => run.ApplyToServices(parse));
         });
         return root;

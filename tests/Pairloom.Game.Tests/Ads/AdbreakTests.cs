@@ -14,7 +14,7 @@ public class AdbreakTests
     /// <summary>Plays level 3 (21 pairs, three minutes) with short interstitial spacing until the ad break opens.</summary>
     private static Board PlayUntilAdbreak(out StateAdbreak popup, out Func<int> completions)
     {
-        var board = new Board(2, true, AdvertScene.Instant, "Pause");
+        var board = new Board(2, () => LocalAdNetwork.Settings = AdvertScene.Instant, true, "Pause");
         RemoteConfigMgr.timeBetween2IntersGameplay = 3;
         RemoteConfigMgr.timeBetween2IntersGeneral = 3;
         board.PressPlay();

@@ -58,7 +58,7 @@ public class AutoplayCommandTests : IDisposable
         try
         {
             code = AutoplayCommand.Run(new HostOptions { DataDir = Path.Combine(_folder, "data"), Seed = 5, LogToConsole = false }, headless: true,
-                levels: 2, json: true, () => Pairloom.Services.Ads.LocalAdNetwork.Settings = settings);
+                levels: 2, json: true, configureServices: () => Pairloom.Services.Ads.LocalAdNetwork.Settings = settings);
         }
         finally
         {
