@@ -51,6 +51,7 @@ public static class MainScene
         manager.states = [home, game];
         manager.popups = [AdbreakLayout.Build()];
         manager.Shield = BuildShield();
+        SaveNoticeLayout.Build();
     }
 
     private static void BuildAdvertising()

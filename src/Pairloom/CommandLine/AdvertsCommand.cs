@@ -39,7 +39,7 @@ public static class AdvertsCommand
             return ExitCodes.USAGE;
         }
         using var host = HostFactory.Create(options, headless);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
         configureServices?.Invoke();
         AppCommands.SeedGame(options);
         MainScene.Register();

@@ -52,7 +52,7 @@ public static class AppCommands
             return ExitCodes.USAGE;
         }
         using var host = HostFactory.Create(options, headless);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
         configureServices?.Invoke();
         SeedGame(options);
         registerScenes();
