@@ -41,6 +41,7 @@ public sealed partial class AutoplayBot : Component
     {
         StateManager.I.PopupRequested += OnPopupRequested;
         StartRoutine(PlayAll());
+        StartRoutine(MeetAdverts());
     }
 
     /// <summary>The level's outcome as it stands when its end screen is asked for (the game may start the next
@@ -72,8 +73,10 @@ public sealed partial class AutoplayBot : Component
             _endCleared = false;
             _endStars = 0;
             BeginLevel();
+            ResetAdvertCounts();
             while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(pairs))
             {
+                yield return WaitWhileAdverts();
                 var next = PairChooser.Next(game);
                 if (next == null) break;
                 yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
@@ -91,7 +94,9 @@ public sealed partial class AutoplayBot : Component
             float awardStart = Time.GameTime;
             yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
             bool timeUp = _levelEndScreen == "TimeUp";
-            LevelDone?.Invoke(WithLevelFacts(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp)));
+            LevelDone?.Invoke(WithLevelFacts(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp))
+                with
+            { Interstitials = _interstitials, Videos = _videos });
             if (played + 1 < Levels) NextLevel(timeUp);
         }
         Finished = true;

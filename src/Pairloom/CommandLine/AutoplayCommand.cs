@@ -30,12 +30,14 @@ public static partial class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot));
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot),
+                () => run.ApplyAdNetwork(parse));
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null, string? butterflyShot = null, string? handShot = null)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null, string? butterflyShot = null, string? handShot = null,
+        Action? configureServices = null)
     {
         if (headless && (butterflyShot ?? handShot) != null)
         {
@@ -46,6 +48,7 @@ public static partial class AutoplayCommand
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.USAGE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
+        configureServices?.Invoke();
         AppCommands.SeedGame(options);
         return CrashGuard.Run(() =>
         {
@@ -90,8 +93,10 @@ public static partial class AutoplayCommand
         ["butterflies"] = r.Butterflies,
         ["quit"] = r.Quit,
         ["saved"] = r.Saved,
+        ["interstitials"] = r.Interstitials,
+        ["videos"] = r.Videos,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"level {r.Level}: {r.Pairs} pairs{(r.Restored ? " (restored)" : "")}, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : r.Quit ? (r.Saved ? "left, saved" : "left, not saved") : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies");
+        $"level {r.Level}: {r.Pairs} pairs{(r.Restored ? " (restored)" : "")}, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : r.Quit ? (r.Saved ? "left, saved" : "left, not saved") : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies, {r.Interstitials} interstitials, {r.Videos} videos");
 }
