@@ -20,7 +20,7 @@ public abstract class GameHost : IDisposable
         Platform = platform;
         EngineRuntime.Reset();
         DataFolder.MakeNewFilesPrivate();
-        Application.Configure(options.DataDir, urlOpener);
+        Application.Configure(options.DataDir, urlOpener, options.Offline ? NetworkReachability.NotReachable : null);
         var data = Application.PersistentDataPath;
         _dataLock = DataFolderLock.TryAcquire(data);
         Debug.Configure(Path.Combine(data, "logs"), options.LogToConsole, options.LogLevel);

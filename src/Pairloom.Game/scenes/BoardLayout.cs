@@ -18,8 +18,14 @@ public static class BoardLayout
     public const float CAMERA_HEIGHT = 17.5f;
     public const float CAMERA_FOV = 60f;
 
-    /// <summary>How far up the screen the camera looks: the floor seen runs from z = -7.9 at the bottom to 12.3 at the top.</summary>
-    public const float CAMERA_Z = 2.2f;
+    /// <summary>
+    /// Floor left free below the board for the banner advert's strip (about 6.7 % of a 9:16 window's height
+    /// at desktop density), so the combo bar and the boosters never sit under it.
+    /// </summary>
+    public const float BANNER_ROOM = 1.4f;
+
+    /// <summary>How far up the screen the camera looks: the floor seen runs from z = -9.3 at the bottom to 10.9 at the top.</summary>
+    public const float CAMERA_Z = 2.2f - BANNER_ROOM;
 
     /// <summary>The chain's layer: it touches nothing, so the objects it shoots start inside it freely.</summary>
     public const int PILE_LAYER = 10;

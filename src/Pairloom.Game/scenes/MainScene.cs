@@ -23,6 +23,8 @@ public static class MainScene
         // Built first so its pool warming and saved-level pre-spawn start with the scene.
         new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         OnlineServices.Build();
+        // Before the level controller, whose creation loads the save registry and so starts advertising.
+        BuildAdvertising();
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
@@ -49,7 +51,7 @@ public static class MainScene
         manager.StateGame = game;
         manager.states = [home, game];
         manager.StateTimeUp = TimeUpPopupLayout.Build();
-        manager.popups = LevelEndPopups(manager.StateTimeUp);
+        manager.popups = [AdbreakLayout.Build(), .. LevelEndPopups(manager.StateTimeUp)];
         manager.Shield = BuildShield();
         SaveNoticeLayout.Build();
     }
@@ -65,6 +67,14 @@ public static class MainScene
         NewPackPopupLayout.BuildProgress(),
         NewPackPopupLayout.BuildPack(),
     ];
+
+    private static void BuildAdvertising()
+    {
+        var ads = new GameObject("AdsManager").AddComponent<Tolvane.Ads.AdsManager>();
+        ads.LoadingOverlay = AdvertLayout.BuildLoadingOverlay();
+        AdvertLayout.BuildConnectivity();
+        AdvertLayout.BuildAdverts();
+    }
 
     private static Image BuildShield()
     {

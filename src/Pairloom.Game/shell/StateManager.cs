@@ -62,12 +62,19 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape) && BackKeyOverlay?.Invoke() != true)
+        // An advert on screen owns the back key; the screens under it never see that press.
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdvertHoldsBackKey() && BackKeyOverlay?.Invoke() != true)
         {
             if (_showingPopups.Count > 0) _showingPopups[^1].OnKeyBack();
             else _currentGameState.OnKeyBack();
         }
         intersGeneralTimeCounter += Time.DeltaTime;
+    }
+
+    private static bool AdvertHoldsBackKey()
+    {
+        var adverts = GameObject.FindFirstObjectOfType<Tolvane.Ads.AdvertScreen>();
+        return adverts != null && adverts.HoldsBackKey;
     }
 
     public void LoadState(string name)

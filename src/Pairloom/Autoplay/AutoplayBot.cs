@@ -38,6 +38,7 @@ public sealed partial class AutoplayBot : Component
     {
         StateManager.I.PopupRequested += OnPopupRequested;
         StartRoutine(PlayAll());
+        StartRoutine(MeetAdverts());
     }
 
     private IEnumerator PlayAll()
@@ -52,6 +53,7 @@ public sealed partial class AutoplayBot : Component
             var game = GameManager.I;
             BeginAttempt(game.CurrentLevel + 1, game.DragableObjects.Count / 2);
             BeginLevel();
+            ResetAdvertCounts();
             float started = Time.GameTime;
             if (Policy.IdleSeconds > 0f) yield return Wait.Seconds(Policy.IdleSeconds);
             while (_outcome == Outcome.Playing && Time.GameTime - started < MAX_LEVEL_SECONDS)
@@ -65,7 +67,7 @@ public sealed partial class AutoplayBot : Component
                 }
                 yield return AnswerLevelEnd(lastAttempt: played + 1 == Levels);
             }
-            LevelDone?.Invoke(WithLevelFacts(EndAttempt()));
+            LevelDone?.Invoke(WithLevelFacts(EndAttempt()) with { Interstitials = _interstitials, Videos = _videos });
             if (played + 1 == Levels) break;
             if (_wentHome) yield return FromHome();
         }
@@ -81,6 +83,7 @@ public sealed partial class AutoplayBot : Component
         while (game.DragableObjects.Count > 0 && TopPopup() == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(_pairs))
         {
             // After the slot-1 object was taken back off its partner, that partner goes first, while it is uncovered.
+            yield return WaitWhileAdverts();
             var next = takenBack != null && game.DragableObjectSlot01 == null
                 ? game.DragableObjects.FirstOrDefault(o => o != takenBack && o.Index == takenBack.Index) ?? PairChooser.Next(game)
                 : PairChooser.Next(game);

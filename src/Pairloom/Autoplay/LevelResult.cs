@@ -30,4 +30,10 @@ public sealed record LevelResult(int Level, int Pairs, bool Cleared, float Secon
 
     /// <summary>With <see cref="Quit"/>: a level in progress was saved on the way out (never on the tutorial).</summary>
     public bool Saved { get; init; }
+
+    /// <summary>Interstitials shown while the level was played and at its end.</summary>
+    public int Interstitials { get; init; }
+
+    /// <summary>Rewarded videos watched to the end in that time.</summary>
+    public int Videos { get; init; }
 }

@@ -23,6 +23,7 @@ public static class AppCommands
         root.Subcommands.Add(EventsCommand.Build());
         root.Subcommands.Add(LeaderboardCommand.Build());
         root.Subcommands.Add(CrashesCommand.Build());
+        root.Subcommands.Add(AdvertsCommand.Build());
         root.Subcommands.Add(PopupCommand.Build());
         root.SetAction(parse =>
         {
@@ -33,14 +34,11 @@ public static class AppCommands
             }
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
             run.ApplyServices(parse);
-            return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
+            // The game boots through its loading scene, which brings in the main scene.
+            return RunScene(run.ToHostOptions(parse), parse.GetValue(run.Headless), LoadingScene.Register, LoadingScene.BUILD_INDEX,
+                () => run.ApplyAdNetwork(parse));
         });
         return root;
-    }
-
-    private static int RunGame(HostOptions options, bool headless)
-    {
-        return RunScene(options, headless, LoadingScene.Register, LoadingScene.BUILD_INDEX);
     }
 
     /// <summary>With --seed, the game's own generators (the pile shuffle) replay too, not only the engine's.</summary>
@@ -50,7 +48,8 @@ public static class AppCommands
     }
 
     /// <summary>Opens the chosen host, registers the scenes, boots one of them and runs it to the end.</summary>
-    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene)
+    /// <param name="configureServices">Sets up the services' stand-ins once the host has reset the engine.</param>
+    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene, Action? configureServices = null)
     {
         if (headless && options.ScreenshotPath != null)
         {
@@ -59,6 +58,7 @@ public static class AppCommands
         }
         using var host = HostFactory.Create(options, headless);
         if (host == null) return ExitCodes.USAGE;
+        configureServices?.Invoke();
         SeedGame(options);
         registerScenes();
         return CrashGuard.Run(() =>

@@ -42,7 +42,8 @@ public static partial class AutoplayCommand
                 return ExitCodes.USAGE;
             }
             return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter),
-                parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot), chosen);
+                parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot),
+                () => run.ApplyAdNetwork(parse), chosen);
         });
         return command;
     }
@@ -52,7 +53,7 @@ public static partial class AutoplayCommand
     /// because the policy declined to continue or idled; 1 when one failed otherwise or got stuck.
     /// </summary>
     public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null,
-        string? butterflyShot = null, string? handShot = null, AutoplayPolicy? policy = null)
+        string? butterflyShot = null, string? handShot = null, Action? configureServices = null, AutoplayPolicy? policy = null)
     {
         policy ??= AutoplayPolicy.Default;
         if (headless && (butterflyShot ?? handShot) != null)
@@ -64,6 +65,7 @@ public static partial class AutoplayCommand
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.USAGE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
+        configureServices?.Invoke();
         AppCommands.SeedGame(options);
         return CrashGuard.Run(() =>
         {
@@ -117,12 +119,14 @@ public static partial class AutoplayCommand
         ["butterflies"] = r.Butterflies,
         ["quit"] = r.Quit,
         ["saved"] = r.Saved,
+        ["interstitials"] = r.Interstitials,
+        ["videos"] = r.Videos,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
         $"level {r.Level}: {r.Pairs} pairs{(r.Restored ? " (restored)" : "")}, "
         + $"{(r.Cleared ? "cleared" : r.Failed ? "failed" : r.TimeUp ? "time up" : r.Quit ? (r.Saved ? "left, saved" : "left, not saved") : "not cleared")} "
-        + $"in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies"
+        + $"in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies, {r.Interstitials} interstitials, {r.Videos} videos"
         + $"{(r.Continues.Count > 0 ? ", continued by " + string.Join(" and ", r.Continues) : "")}{(r.Multiplier is int m ? $", x{m}" : "")}; "
         + $"{r.Coins} coins, star chest {r.StarChest}, {r.Pack} packs; popups: {string.Join(" ", r.Popups)}");
 }

@@ -23,8 +23,18 @@ public sealed class RunOptions
         Description = "Steer the online service stand-ins, KEY=VALUE,...: " + Pairloom.Services.ServiceSteering.HELP + ".",
     };
 
+    public Option<string?> Ads { get; } = new("--ads")
+    {
+        Description = "Steer the local ad network, KEY=VALUE,...: " + Pairloom.Services.Ads.AdNetworkSettings.HELP + ".",
+    };
+    public Option<bool> Offline { get; } = new("--offline") { Description = "Run as if the device had no network (no adverts load, the offline notices show)." };
+
     public RunOptions()
     {
+        Ads.Validators.Add(r =>
+        {
+            if (!Pairloom.Services.Ads.AdNetworkSettings.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
+        });
         Size.Validators.Add(r =>
         {
             if (!ScreenSize.TryParse(r.GetValueOrDefault<string?>(), out _, out var error)) r.AddError(error);
@@ -37,7 +47,7 @@ public sealed class RunOptions
 
     public void AddTo(Command command)
     {
-        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig, Services })
+        foreach (var o in new Option[] { Headless, Frames, Size, DataDir, Seed, Screenshot, AtFrame, RemoteConfig, Services, Ads, Offline })
             command.Options.Add(o);
     }
 
@@ -54,12 +64,20 @@ public sealed class RunOptions
             Frames = parse.GetValue(Frames),
             ScreenshotPath = parse.GetValue(Screenshot),
             ScreenshotFrame = parse.GetValue(AtFrame),
+            Offline = parse.GetValue(Offline),
         };
     }
 
     /// <summary>Makes <c>--services</c> the steering of this run (every service at its default without it).</summary>
     public void ApplyServices(ParseResult parse) =>
         Pairloom.Services.ServiceSteering.Current = Pairloom.Services.ServiceSteering.Parse(parse.GetValue(Services), out _) ?? new();
+
+    /// <summary>Sets up the local ad network for the run; call once the host exists (it resets them).</summary>
+    public void ApplyAdNetwork(ParseResult parse)
+    {
+        Pairloom.Services.Ads.AdNetworkSettings.TryParse(parse.GetValue(Ads), out var ads, out _);
+        Pairloom.Services.Ads.LocalAdNetwork.Settings = ads;
+    }
 
     /// <summary>Checks what can only be checked on disk; returns an error message or null.</summary>
     public string? CheckFiles(ParseResult parse)

@@ -41,7 +41,8 @@ internal sealed class Board : IDisposable
         {
             // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
             foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
-            StateManager.I.popups = [.. _popups.Values];
+            // The scene's own popups stay (the ad break among them) unless a test records one of the same name.
+            StateManager.I.popups = [.. StateManager.I.popups.Where(p => !_popups.ContainsKey(p.GameObject.Name)), .. _popups.Values];
         }
         // The fetch coming back half-way through a test would put its tuning values back to the defaults.
         if (!waitForFetch) Host.Step();
