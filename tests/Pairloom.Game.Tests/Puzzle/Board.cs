@@ -50,7 +50,7 @@ internal sealed class Board : IDisposable
     }
 
     /// <summary>The main scene with its own popups: the level's end, time up, fail and the chests as the player meets them.</summary>
-    public static Board WithScenePopups(int levelCounter = 0) => new(levelCounter, null, waitForFetch: true, scenePopups: true, []);
+    public static Board WithScenePopups(int levelCounter = 0, Action? beforeBoot = null) => new(levelCounter, beforeBoot, waitForFetch: true, scenePopups: true, []);
 
     /// <summary>The scene's popup of that type.</summary>
     public static T ScenePopup<T>() where T : GameState => StateManager.I.popups.OfType<T>().Single();

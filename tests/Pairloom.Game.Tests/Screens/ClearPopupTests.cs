@@ -16,12 +16,14 @@ public sealed class ClearPopupTests : IDisposable
     public ClearPopupTests()
     {
         TimeFromEventHelper.Clock = new SettableClock(new DateTime(2026, 3, 10, 12, 0, 0));
-        _board = Board.WithScenePopups(levelCounter: 5);
+        // Adverts load at once, so an interstitial asked for is on screen straight away.
+        _board = Board.WithScenePopups(levelCounter: 5, () => Pairloom.Services.Ads.LocalAdNetwork.Settings = Ads.AdvertScene.Instant);
     }
 
     public void Dispose()
     {
         TimeFromEventHelper.Clock = TimeProvider.System;
+        Pairloom.Services.Ads.LocalAdNetwork.Settings = Pairloom.Services.Ads.AdNetworkSettings.Default;
         _board.Dispose();
     }
 
@@ -139,13 +141,21 @@ public sealed class ClearPopupTests : IDisposable
         PlayerPrefs.SetInt("LevelChestReward", 100); // no chest waiting: next shows
         _board.OpenPopup("Clear");
         _board.Host.RunSeconds(31f); // past the general advert timer
-        Debug.ClearHistory();
+        Assert.True(Ads.AdvertScene.RunUntilAnswered(_board.Host, () => Tolvane.Ads.AdsManager.I.IsInterstitialAvailabie(), 60 * 20), "no interstitial loaded");
 
         _board.Press(button == "next" ? Clear.ButtonNext : FindButton("ButtonHome"));
-        _board.Host.RunSeconds(1f);
+        _board.Host.RunSeconds(1.2f); // past the loading panel
 
-        string reason = button == "next" ? "WinNext" : "WinHome";
-        Assert.Equal(asked, Debug.History.Any(e => e.Message.Contains($"Interstitial '{reason}'", StringComparison.Ordinal)));
+        // The local ad network fills every request: an interstitial asked for is on screen; close it as a player would.
+        var adverts = GameObject.FindFirstObjectOfType<Tolvane.Ads.AdvertScreen>()!;
+        Assert.Equal(asked, adverts.Shown != null);
+        if (asked)
+        {
+            Assert.True(Ads.AdvertScene.RunUntilAnswered(_board.Host, () => adverts.CanClose, 60 * 60));
+            _board.Press(adverts.InterstitialClose);
+        }
+        Assert.True(Ads.AdvertScene.RunUntilAnswered(_board.Host, () => StateManager.I.ShowingPopups.Count == 0, 120), "the popup stayed");
+        _board.Host.RunSeconds(0.5f);
         Assert.Empty(StateManager.I.ShowingPopups);
         Assert.Equal(button == "next" ? "Game" : "Home", StateManager.I.CurrentStateName());
     }
