@@ -142,7 +142,7 @@ public sealed class DragableObject : Component
             isDroping = false;
         });
         Transform.ScaleTo(originScale, 0.2f);
-        Transform.MoveY(target.Transform.Position.Y + 1f, 0.3f).SetEase(Ease.InFlash).OnComplete(() =>
+        Transform.MoveY(target.Transform.Position.Y + 1f, 0.3f).SetFlashEase(Ease.InFlash).OnComplete(() =>
         {
             AudioSystem.playEffect("icon_drop_1", 1f);
             VibrateManager.I.Haptic(HapticType.LightImpact);

@@ -72,16 +72,16 @@ public sealed partial class GameManager
         if (vibrate) AudioSystem.playEffect("Appear_01", 0.45f);
         TutorialManager.I.PlayAnimHand();
 
-        a.Transform.MoveX(0f, 0.15f).SetEase(Ease.InFlash).SetId(MATCH_TWEEN_ID).OnComplete(() =>
+        a.Transform.MoveX(0f, 0.15f).SetFlashEase(Ease.InFlash).SetId(MATCH_TWEEN_ID).OnComplete(() =>
         {
             OnDragableObjectsRemove();
             Hud?.OnMatch();
             disablePause = false;
             if (vibrate) VibrateManager.I.Haptic(HapticType.MediumImpact);
         });
-        b.Transform.MoveX(0f, 0.15f).SetEase(Ease.InFlash);
-        a.Transform.ScaleBy(a.OriginScale * 0.5f, 0.15f).SetEase(Ease.InFlash);
-        b.Transform.ScaleBy(b.OriginScale * 0.5f, 0.15f).SetEase(Ease.InFlash);
+        b.Transform.MoveX(0f, 0.15f).SetFlashEase(Ease.InFlash);
+        a.Transform.ScaleBy(a.OriginScale * 0.5f, 0.15f).SetFlashEase(Ease.InFlash);
+        b.Transform.ScaleBy(b.OriginScale * 0.5f, 0.15f).SetFlashEase(Ease.InFlash);
         StarGate?.CloseGate(0.5f, 0.2f);
         a.Transform.MoveZ(-0.3f, 0.5f).SetRelative().SetDelay(0.2f);
         b.Transform.MoveZ(-0.3f, 0.5f).SetRelative().SetDelay(0.2f);

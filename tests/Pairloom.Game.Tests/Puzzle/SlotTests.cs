@@ -44,6 +44,36 @@ public class SlotTests : IDisposable
     }
 
     [Fact]
+    public void A_matched_pair_meets_in_the_middle_at_half_as_big_again_when_the_board_counts_it()
+    {
+        var (first, second) = (Pair(0, 0), Pair(0, 1));
+        _board.DragToSlots(first);
+        _board.Settle();
+        _board.DragToSlots(second);
+        Assert.True(_board.Host.RunUntil(() => Game.PairCount == 3, 120), "the match never reached its first checkpoint");
+
+        foreach (var drag in new[] { first, second })
+        {
+            Assert.True(MathF.Abs(drag.Transform.Position.X) < 0.01f, $"{drag.Name} stopped at x = {drag.Transform.Position.X}, not in the middle");
+            Assert.Equal(drag.OriginScale.X * 1.5f, drag.Transform.LocalScale.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_wrong_object_hops_all_the_way_onto_the_waiting_one_before_it_is_pushed_back()
+    {
+        var waiting = Pair(0, 0);
+        _board.DragToSlots(waiting);
+        _board.Settle();
+
+        var wrong = Pair(1, 0);
+        _board.DragToSlots(wrong);
+        var plays = _board.Host.AudioDevice.Plays;
+        Assert.True(_board.Host.RunUntil(() => plays.Any(p => p.ClipName == "icon_drop_1"), 120), "the hop never ended");
+        Assert.Equal(waiting.Transform.Position.Y + 1f, wrong.Transform.Position.Y, 2);
+    }
+
+    [Fact]
     public void The_object_in_slot_1_can_be_taken_out_again_and_does_not_fall_back_in()
     {
         var first = Pair(0, 0);

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Pairloom.Config;
+using Pairloom.Engine;
+using Pairloom.Puzzle;
+using Pairloom.Scenes;
+
+namespace Pairloom.Game.Tests.Puzzle;
+
+/// <summary>
+/// Where a poured pile comes to rest, as the player sees it: every object wholly on screen between the top
+/// band and the rail, none on the tray, and the pile spread over the whole floor rather than heaped at one wall.
+/// </summary>
+public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    private const int COLUMNS = 3;
+    private const int ROWS = 4;
+
+    [Theory]
+    [InlineData(1, 0)]    // level 2: a handful of pairs
+    [InlineData(12, 0)]   // level 13: 40 pairs
+    [InlineData(99, 0)]   // level 100: 90 pairs
+    [InlineData(1, 120)]  // the largest pile a remote value may ask for
+    public void A_poured_pile_lies_wholly_in_the_visible_play_area_spread_over_the_floor(int levelCounter, int pairs)
+    {
+        using var board = new Board(levelCounter);
+        if (pairs > 0) RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
+        board.PressPlay();
+        board.Host.RunSeconds(2f);
+
+        var area = VisibleFloor();
+        var outside = Board.Objects.Select(o => (o, r: ScreenBounds(o))).Where(x => !Inside(x.r, area)).ToList();
+        var (cells, grid) = Spread(area);
+        output.WriteLine($"{levelCounter}/{pairs}: {outside.Count} of {Board.Objects.Count} outside; per cell, top row first: {grid}");
+        Assert.True(outside.Count == 0, $"{outside.Count} of {Board.Objects.Count} objects reach outside the play area " +
+            $"({area}): " + string.Join(", ", outside.Take(8).Select(x => $"{x.o.Name} at {x.o.Transform.Position} spans {x.r}")));
+
+        if (Board.Objects.Count < 60) return;
+        int fair = Board.Objects.Count / (COLUMNS * ROWS);
+        Assert.True(cells.Cast<int>().All(n => n >= fair / 3), $"part of the floor stays nearly empty (objects per cell, top row first: {grid})");
+        Assert.True(cells.Cast<int>().All(n => n <= fair * 3), $"the pile heaps in one part of the floor (objects per cell, top row first: {grid})");
+    }
+
+    /// <summary>How many objects lie over each cell of a grid laid on the visible floor.</summary>
+    private static (int[,] Cells, string Text) Spread(Rect area)
+    {
+        var cells = new int[COLUMNS, ROWS];
+        foreach (var o in Board.Objects)
+        {
+            var p = Board.ScreenOf(o);
+            int c = Math.Clamp((int)((p.X - area.X) / area.Width * COLUMNS), 0, COLUMNS - 1);
+            int r = Math.Clamp((int)((p.Y - area.Y) / area.Height * ROWS), 0, ROWS - 1);
+            cells[c, r]++;
+        }
+        string text = string.Join(" / ", Enumerable.Range(0, ROWS).Reverse().Select(r => string.Join(" ", Enumerable.Range(0, COLUMNS).Select(c => cells[c, r]))));
+        return (cells, text);
+    }
+
+    /// <summary>The screen rectangle in which the floor can be seen: below the top band, above the rail, inside the window.</summary>
+    private static Rect VisibleFloor()
+    {
+        float bandBottom = Screen.Height * (1f - GameScreenLayout.TOP_BAND_HEIGHT / 1920f);
+        float rail = Board.ScreenOf(new Vector3(0f, 0f, BoardLayout.RAIL_Z + BoardLayout.RAIL_RADIUS)).Y;
+        return new Rect(0f, rail, Screen.Width, bandBottom - rail);
+    }
+
+    private static bool Inside(Rect r, Rect area) =>
+        r.X >= area.X && r.Y >= area.Y && r.X + r.Width <= area.X + area.Width && r.Y + r.Height <= area.Y + area.Height;
+
+    /// <summary>The screen rectangle that the object's drawn vertices cover.</summary>
+    private static Rect ScreenBounds(DragableObject drag)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        foreach (var renderer in drag.GameObject.GetComponentsInChildren<MeshRenderer>())
+        {
+            if (renderer.Mesh == null) continue;
+            var toWorld = renderer.Transform.LocalToWorldMatrix;
+            foreach (var v in renderer.Mesh.Positions)
+            {
+                var s = Board.Camera.WorldToScreenPoint(Vector3.Transform(v, toWorld));
+                minX = MathF.Min(minX, s.X);
+                maxX = MathF.Max(maxX, s.X);
+                minY = MathF.Min(minY, s.Y);
+                maxY = MathF.Max(maxY, s.Y);
+            }
+        }
+        return new Rect(minX, minY, maxX - minX, maxY - minY);
+    }
+}
