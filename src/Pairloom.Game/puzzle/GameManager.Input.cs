@@ -62,7 +62,6 @@ public sealed partial class GameManager
         currentDragableObject = picked;
         if (picked == dragableObjectSlot01) dragableObjectSlot01 = null;
         Physics.IgnoreCollision(picked.MeshCollider, CapsuleCollider, true);
-        if (Fence != null) Physics.IgnoreCollision(picked.MeshCollider, Fence, true);
         picked.OnDrag();
     }
 
@@ -72,7 +71,6 @@ public sealed partial class GameManager
         if (held != null)
         {
             Physics.IgnoreCollision(held.MeshCollider, CapsuleCollider, false);
-            if (Fence != null) Physics.IgnoreCollision(held.MeshCollider, Fence, false);
         }
         _mouseState = false;
         if (held == dragableObjectSlot01Old)

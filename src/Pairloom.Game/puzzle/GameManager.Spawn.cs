@@ -67,17 +67,14 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Moves the chain's fixed end, carrying the hanging links along with it as one piece: they keep their
-    /// shape and motion, so the joints are never yanked by the fast move, and they swing only when pushed.
+    /// Moves the chain's fixed end; the links trail behind it on their joints. The lag is what spreads the
+    /// pour over the floor: the nozzle still swings out towards the far wall as the shots start, and sweeps
+    /// back over the floor while they fly towards the near side.
     /// </summary>
     private Tweener<Vector3> MoveChain(Vector3 to, float duration)
     {
-        var anchor = Piles[0].Transform;
-        return Tweens.To(() => anchor.Position, position =>
-        {
-            var delta = position - anchor.Position;
-            foreach (var segment in Piles) segment.Transform.Position += delta;
-        }, to, duration).SetTarget(anchor);
+        var anchor = Piles[0];
+        return Tweens.To(() => anchor.Transform.Position, anchor.MovePosition, to, duration).SetTarget(anchor.Transform);
     }
 
     /// <summary>The chain hangs straight down from its fixed end, one unit a segment, at rest.</summary>

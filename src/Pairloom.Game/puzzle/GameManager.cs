@@ -54,9 +54,6 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     /// <summary>The rail in front of the slots that keeps the pile out; a held object passes through it.</summary>
     public Collider CapsuleCollider = null!;
 
-    /// <summary>A clear fence along the rail that keeps poured objects off the tray; a held object passes through it like the rail.</summary>
-    public Collider? Fence;
-
     public StarGate? StarGate;
 
     /// <summary>The burst played on every match.</summary>

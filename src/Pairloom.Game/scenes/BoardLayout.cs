@@ -24,33 +24,30 @@ public static class BoardLayout
     /// <summary>The chain's layer: it touches nothing, so the objects it shoots start inside it freely.</summary>
     public const int PILE_LAYER = 10;
 
-    public const float WALL_HEIGHT = 10f;
+    /// <summary>Taller than any shot from the pouring chain can reach, so nothing comes to rest on a wall.</summary>
+    public const float WALL_HEIGHT = 20f;
     public const float SIDE_WALL_THICKNESS = 4f;
     public const float TOP_WALL_THICKNESS = 4f;
     public const float BOTTOM_WALL_THICKNESS = 1f;
 
     /// <summary>The rail between the pile and the slots: across the floor at this z.</summary>
     public const float RAIL_Z = -3.2f;
-    public const float RAIL_RADIUS = 0.4f;
-
-    /// <summary>The invisible fence on the rail: it stops nearly all of the pour's shots, and a wrong pair thrown back to the pile clears it.</summary>
-    public const float FENCE_HEIGHT = 2.2f;
-    public const float FENCE_THICKNESS = 0.2f;
+    public const float RAIL_RADIUS = 0.8f;
 
     /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
     public const float TARGET_HEIGHT = 2.4f;
 
-    public const int CHAIN_LINKS = 3;
+    public const int CHAIN_LINKS = 4;
 
     /// <summary>The floor holds the poured objects where they land rather than letting them slide into the tray.</summary>
-    public const float FLOOR_FRICTION = 1.2f;
+    public const float FLOOR_FRICTION = 2f;
 
     /// <summary>How far each chain joint bends either way, in degrees.</summary>
     public const float CHAIN_BEND = 25f;
 
     // The nozzle is heavy against the pushes that swing it while it pours, and the air damps the swing.
     public const float CHAIN_DRAG = 4f;
-    public const float CHAIN_ANGULAR_DRAG = 2f;
+    public const float CHAIN_ANGULAR_DRAG = 6f;
     public const float LINK_MASS = 1.5f;
     public const float HEAD_MASS = 4f;
 
@@ -62,7 +59,8 @@ public static class BoardLayout
     private static readonly Color Tray = Palette.Blue;
     private static readonly Color Slot = Color.White;
     private static readonly Color SlotRim = Palette.BlueShade;
-    private static readonly Color Rail = Palette.BlueShade;
+    private static readonly Color Rim = Palette.BlueLight;
+    private static readonly Color Rail = Rim;
     private static readonly Color LinkA = Palette.Orange;
     private static readonly Color LinkB = Palette.Gold;
     private static readonly Color Nozzle = Palette.Purple;
@@ -77,6 +75,10 @@ public static class BoardLayout
         BuildLights();
         BuildFloor();
         BuildWalls(game);
+        var walls = new GameObject("PlayAreaWalls").AddComponent<PlayAreaWalls>();
+        walls.Game = game;
+        walls.TopBandHeight = GameScreenLayout.TOP_BAND_HEIGHT;
+        walls.RimColor = Rim;
         BuildSlots(game);
         BuildChain(game);
         game.StarGate = BuildStarGate();
@@ -123,7 +125,7 @@ public static class BoardLayout
         floor.GetComponent<BoxCollider>()!.Friction = FLOOR_FRICTION;
     }
 
-    /// <summary>Thick, tall, unseen walls: their inner faces lie on the screen's edges (the level controller places them).</summary>
+    /// <summary>Tall walls round the play area (the level controller places them, <see cref="PlayAreaWalls"/> fits them to the view).</summary>
     private static void BuildWalls(GameManager game)
     {
         var side = new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, 40f);
@@ -185,13 +187,6 @@ public static class BoardLayout
         var railLook = Visual("RailMesh", CapsuleMesh.Create(RAIL_RADIUS, 14f, 24, 8), Rail, rail.Transform);
         railLook.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
-        // Poured objects fly towards the near edge; this clear fence along the rail stops them short of the
-        // tray. A held object passes through it as through the rail.
-        var fence = new GameObject("Fence");
-        fence.Transform.Position = new Vector3(0f, FENCE_HEIGHT / 2f, RAIL_Z + RAIL_RADIUS - FENCE_THICKNESS / 2f);
-        var fenceCollider = fence.AddComponent<BoxCollider>();
-        fenceCollider.Size = new Vector3(30f, FENCE_HEIGHT, FENCE_THICKNESS);
-        game.Fence = fenceCollider;
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
     private static Rect VisibleFloor()
     {
         float bandBottom = Screen.Height * (1f - GameScreenLayout.TOP_BAND_HEIGHT / 1920f);
-        float rail = Board.ScreenOf(new Vector3(0f, 0f, BoardLayout.RAIL_Z + BoardLayout.RAIL_RADIUS)).Y;
+        float rail = Board.ScreenOf(new Vector3(0f, 2f * BoardLayout.RAIL_RADIUS, BoardLayout.RAIL_Z)).Y;
         return new Rect(0f, rail, Screen.Width, bandBottom - rail);
     }
 

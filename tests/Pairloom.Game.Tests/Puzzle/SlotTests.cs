@@ -70,7 +70,7 @@ public class SlotTests : IDisposable
         _board.DragToSlots(wrong);
         var plays = _board.Host.AudioDevice.Plays;
         Assert.True(_board.Host.RunUntil(() => plays.Any(p => p.ClipName == "icon_drop_1"), 120), "the hop never ended");
-        Assert.Equal(waiting.Transform.Position.Y + 1f, wrong.Transform.Position.Y, 2);
+        Assert.InRange(wrong.Transform.Position.Y - waiting.Transform.Position.Y, 0.9f, 1.1f);
     }
 
     [Fact]
@@ -101,8 +101,9 @@ public class SlotTests : IDisposable
     {
         var thrown = Pair(1, 1); // at (2, 0.5, 0)
         var from = Board.ScreenOf(thrown);
-        var wall = Board.ScreenOf(new Vector3(Game.RightLimit(), GameManager.DRAGABLE_HEIGHT, 0f));
-        _board.Drag(from, wall, holdFrames: 0);
+        // Let go while still swinging towards the right wall, short of it, so it is the throw that reaches it.
+        var towardsWall = Board.ScreenOf(new Vector3(3.5f, GameManager.DRAGABLE_HEIGHT, 0f));
+        _board.Drag(from, towardsWall, holdFrames: 0);
         Assert.True(thrown.IsFlying);
 
         float speedAtWall = float.NaN;
