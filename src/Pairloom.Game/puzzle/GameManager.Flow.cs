@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Pairloom.Audio;
 using Pairloom.Config;
@@ -71,7 +72,22 @@ public sealed partial class GameManager
     }
 
     /// <summary>After the clock's star award: half a second later, the next screen of the level's end.</summary>
-    public void AfterClockAddStar() => Tweens.DelayedCall(AFTER_STARS_DELAY, OpenLevelEndScreen);
+    public void AfterClockAddStar() => Tweens.DelayedCall(AFTER_STARS_DELAY, () => StartRoutine(C_OpenLevelEndScreen()));
+
+    // The last match's star can still be in the air (a flight takes a second): the chest and the popups count
+    // every star of the level, so they wait for it to land. A flight that never ends holds nothing up for long.
+    private const float STARS_LANDING_TIMEOUT = 3f;
+
+    private IEnumerator C_OpenLevelEndScreen()
+    {
+        float waited = 0f;
+        while (Hud != null && Hud.StarsOnTheWay > 0 && waited < STARS_LANDING_TIMEOUT)
+        {
+            waited += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        OpenLevelEndScreen();
+    }
 
     private void OpenLevelEndScreen()
     {

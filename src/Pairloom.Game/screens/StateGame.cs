@@ -98,6 +98,9 @@ public sealed class StateGame : GameState
     /// <summary>Stars that have landed in the counter in the current level.</summary>
     public int StarCount;
 
+    /// <summary>Stars earned in this level that have not landed yet (still waiting to leave, or in flight).</summary>
+    public int StarsOnTheWay { get; private set; }
+
     protected override void Start()
     {
         TransformTextLevelAnchorMin = TransformTextLevel.AnchorMin;
@@ -227,6 +230,7 @@ public sealed class StateGame : GameState
         if (!GameManager.isStart) return;
         int combo = Math.Max(ComboBar?.ComboIndex ?? 1, 1);
         int stars = Math.Max(combo, 2) - 1;
+        StarsOnTheWay += stars;
         StartRoutine(C_StarFly(fromMatching: true));
         for (int i = 1; i < stars; i++)
         {
@@ -239,7 +243,11 @@ public sealed class StateGame : GameState
     }
 
     /// <summary>One star for time left, flying from the clock.</summary>
-    public void AddStarOnClear() => StartRoutine(C_StarFly(fromMatching: false));
+    public void AddStarOnClear()
+    {
+        StarsOnTheWay++;
+        StartRoutine(C_StarFly(fromMatching: false));
+    }
 
     /// <summary>The point at <paramref name="t"/> of the quadratic Bézier curve from <paramref name="p0"/> bent towards <paramref name="p1"/> to <paramref name="p2"/>.</summary>
     public static Vector3 CalculateQuadraticBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2)
@@ -256,7 +264,11 @@ public sealed class StateGame : GameState
     {
         float duration = MATCH_STAR_SECONDS;
         var star = GPoolManager.I.Spawn(Star);
-        if (star == null) yield break;
+        if (star == null)
+        {
+            StarsOnTheWay--;
+            yield break;
+        }
         var rect = star.Transform;
         star.SetActive(true);
         rect.Kill();
@@ -284,6 +296,7 @@ public sealed class StateGame : GameState
         }
 
         StarCount++;
+        StarsOnTheWay--;
         rect.Kill();
         GPoolManager.I.Despawn(star);
         RectTo.Kill(complete: true);
