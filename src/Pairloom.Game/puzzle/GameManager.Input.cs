@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairloom.Config;
 using Pairloom.Content;
 using Pairloom.Engine;
+using Pairloom.Engine.UI;
 
 namespace Pairloom.Puzzle;
 
@@ -50,7 +51,8 @@ public sealed partial class GameManager
     private void OnPress()
     {
         mouseDownPosition = Input.PointerPosition;
-        var picked = GetClickedObject();
+        // A press that a button (or any other part of the screens) took is not also a pick on the board.
+        var picked = EventSystem.IsPressOnUI ? null : GetClickedObject();
         target = picked?.GameObject;
         if (picked == null) return;
 

@@ -144,6 +144,27 @@ public class SlotTests : IDisposable
         Assert.Equal(3, Game.PairCount);
     }
 
+    [Fact]
+    public void A_press_on_a_button_does_not_pick_the_object_under_it()
+    {
+        var button = (Pairloom.Engine.UI.RectTransform)Pairloom.Shell.StateManager.I.StateGame!.ButtonHint.Transform;
+        var at = button.ScreenRect.Center;
+        var under = Pair(0, 0);
+        var ray = Board.Camera.ScreenPointToRay(new Vector3(at, 0f));
+        Teleport(under, ray.Origin + ray.Direction * ((0.6f - ray.Origin.Y) / ray.Direction.Y));
+        _board.Settle();
+        Assert.True(Physics.Raycast(ray, out var hit, 20f, LayerMask.GetMask(GameData.DRAGABLE_LAYER_INDEX)) && hit.Collider.GameObject == under.GameObject,
+            "the object does not lie under the button");
+
+        _board.Host.Pointer.PointerDown(at.X, at.Y);
+        _board.Host.Step();
+
+        Assert.Null(Game.CurrentDragableObject);
+        Assert.Null(Game.Target);
+        _board.Host.Pointer.PointerUp(at.X, at.Y);
+        _board.Host.Step();
+    }
+
     private static void Teleport(DragableObject drag, Vector3 to)
     {
         drag.Rig.Velocity = Vector3.Zero;
