@@ -118,13 +118,17 @@ public sealed class ClockController : Component
         FreezeImage.FadeTo(0f, OVERLAY_FADE_SECONDS);
     }
 
-    /// <summary>The clock reached 0: the save goes, the time-up popup opens and the level controller stops play.</summary>
+    /// <summary>
+    /// The clock reached 0: the save goes, the time-up popup opens and the level controller stops play. While
+    /// the scene has no time-up popup the level ends as its "No Thanks" would, so play never stands still.
+    /// </summary>
     public void OnTimeUp()
     {
         isTimeUp = true;
         GameManager.I.ClearSaveGame();
-        StateManager.I.LoadPopup(TIME_UP_POPUP);
+        bool opened = StateManager.I.LoadPopup(TIME_UP_POPUP);
         GameManager.I.OnTimeUp();
+        if (!opened) GameManager.I.OnTimeUpWithoutPopup();
     }
 
     /// <summary>The level is cleared: counts the time left down into stars, then hands over to the level end.</summary>

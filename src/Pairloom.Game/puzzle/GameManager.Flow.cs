@@ -27,6 +27,14 @@ public sealed partial class GameManager
         disableTouch = true;
     }
 
+    /// <summary>Time up with no time-up popup in the scene: on to the fail popup, or, without that too, the level again.</summary>
+    public void OnTimeUpWithoutPopup()
+    {
+        if (StateManager.I.LoadPopup("Fail")) return;
+        Debug.LogWarning("No time-up or fail popup in this scene: the level starts again.");
+        StartNewLevel();
+    }
+
     /// <summary>A continue bought after time up: one more minute, whatever the level's time.</summary>
     public void OnContinue()
     {
@@ -121,10 +129,12 @@ public sealed partial class GameManager
             return;
         }
         Debug.LogWarning($"No '{popup}' popup in this scene: the next level starts.");
-        states.LoadPopup(popup); // still announced, for whoever watches the flow
+        states.LoadPopup(popup); // still announced, for whoever watches the flow; it changes nothing
         states.DisableShield(); // the clear raised it for the popup, whose opening would have lowered it
         StartNewLevel();
-        Hud?.UpdateLevelText(); // what the clear popup's next button would show on the way back
+        // What the clear popup's next button does on the way back: the clock bar and the new level's label.
+        Hud?.ShowTimeProgress();
+        Hud?.UpdateLevelText();
     }
 
     /// <summary>The in-play interstitial's own timer has passed the remote threshold.</summary>

@@ -148,11 +148,19 @@ public sealed class StateGame : GameState
 
     public override void OnKeyBack() => OnPauseClicked();
 
-    /// <summary>Pauses and saves the level; refused while the pile pours or a match animation runs.</summary>
+    /// <summary>
+    /// Pauses and saves the level; refused while the pile pours or a match animation runs. Without a pause
+    /// popup to resume from, nothing is paused: the level simply goes on.
+    /// </summary>
     public void OnPauseClicked()
     {
         var game = GameManager.I;
         if (game.IsSpawning || GameManager.disablePause) return;
+        if (StateManager.I.FindPopupByName("Pause") == null)
+        {
+            StateManager.I.LoadPopup("Pause"); // announced and logged; it changes nothing
+            return;
+        }
         ComboBar.PauseComboBar();
         StateManager.I.LoadPopup("Pause");
         game.OnPause();
