@@ -88,7 +88,6 @@ public static class BoardLayout
         game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -6.6f));
         game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
 
-        new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
         tutorial.TutorialObjects = TutorialKinds("rubber_duck", "strawberry", "gift_box", "basketball");
         return game;
