@@ -37,19 +37,24 @@ public static class BoardLayout
     /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
     public const float TARGET_HEIGHT = 2.4f;
 
-    public const int CHAIN_LINKS = 4;
+    /// <summary>
+    /// A long chain: its nozzle hangs two units above the floor, so a shot lands close to where the nozzle is
+    /// and the pile covers the floor the nozzle sweeps (pushed about, and lagging behind the moving end),
+    /// rather than heaping where the shots' own flight towards the near side carries them.
+    /// </summary>
+    public const int CHAIN_LINKS = 8;
 
     /// <summary>The floor holds the poured objects where they land rather than letting them slide into the tray.</summary>
     public const float FLOOR_FRICTION = 2f;
 
-    /// <summary>How far each chain joint bends either way, in degrees.</summary>
-    public const float CHAIN_BEND = 25f;
+    /// <summary>How far each chain joint bends either way, in degrees: stiff, so the chain swings as a whole and the nozzle never turns up.</summary>
+    public const float CHAIN_BEND = 8f;
 
-    // The nozzle is heavy against the pushes that swing it while it pours, and the air damps the swing.
+    // The pushes while it pours move the nozzle a few units about; the air damps the swing.
     public const float CHAIN_DRAG = 4f;
     public const float CHAIN_ANGULAR_DRAG = 6f;
     public const float LINK_MASS = 1.5f;
-    public const float HEAD_MASS = 4f;
+    public const float HEAD_MASS = 2f;
 
     /// <summary>Where the chain's fixed end rests between pours: above the top of the screen.</summary>
     public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f);

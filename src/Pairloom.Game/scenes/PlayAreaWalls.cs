@@ -15,7 +15,7 @@ namespace Pairloom.Scenes;
 public sealed class PlayAreaWalls : Component
 {
     /// <summary>How high objects may heap against a wall and still be seen whole: the insets allow for this much perspective.</summary>
-    public const float HEAP_HEIGHT = 2.2f;
+    public const float HEAP_HEIGHT = 2.6f;
     public const float RIM_HEIGHT = 1.2f;
 
     /// <summary>How far the drawn rim runs outward from a wall's inner face: past the window's edge.</summary>

@@ -8,32 +8,37 @@ namespace Pairloom.Game.Tests.Puzzle;
 
 /// <summary>
 /// Where a poured pile comes to rest, as the player sees it: on screen between the top band and the rail, off
-/// the tray, and not heaped against one wall. NOTE: a few shots
-/// of a large pour still end on the tray or the rail, and the pile can lean to one side; the bounds below are
-/// what the pour reaches today, not yet every object wholly inside.
+/// the tray, and not heaped against one wall. NOTE: a few shots of a pour (up to about 7 % in these runs) still come to
+/// rest on the rail, in a far corner heaped above the rim, or on the tray; the bound below holds the pour to that.
 /// </summary>
 public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private const int COLUMNS = 3;
     private const int ROWS = 4;
-    private const float MAX_OUTSIDE_SHARE = 0.12f;
+    private const float MAX_OUTSIDE_SHARE = 0.1f;
 
     [Theory]
-    [InlineData(1, 0)]    // level 2: a handful of pairs
-    [InlineData(12, 0)]   // level 13: 40 pairs
-    [InlineData(99, 0)]   // level 100: 90 pairs
-    [InlineData(1, 120)]  // the largest pile a remote value may ask for
-    public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs)
+    [InlineData(1, 0, 1)]    // level 2: a handful of pairs
+    [InlineData(12, 0, 1)]   // level 13: 40 pairs
+    [InlineData(12, 0, 2)]
+    [InlineData(99, 0, 1)]   // level 100: 90 pairs
+    [InlineData(99, 0, 2)]
+    [InlineData(99, 0, 3)]
+    [InlineData(1, 120, 1)]  // the largest pile a remote value may ask for
+    [InlineData(1, 120, 2)]
+    public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed)
     {
         using var board = new Board(levelCounter);
         if (pairs > 0) RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
+        Rng.InitState(seed);
+        Pairloom.Shell.ExtensionMethods.SeedShuffle(seed);
         board.PressPlay();
         board.Host.RunSeconds(2f);
 
         var area = VisibleFloor();
         var outside = Board.Objects.Select(o => (o, r: ScreenBounds(o))).Where(x => !Inside(x.r, area)).ToList();
         var (cells, grid) = Spread(area);
-        output.WriteLine($"{levelCounter}/{pairs}: {outside.Count} of {Board.Objects.Count} outside; per cell, top row first: {grid}");
+        output.WriteLine($"{levelCounter}/{pairs}/{seed}: {outside.Count} of {Board.Objects.Count} outside; per cell, top row first: {grid}");
         Assert.True(outside.Count <= Board.Objects.Count * MAX_OUTSIDE_SHARE, $"{outside.Count} of {Board.Objects.Count} objects reach outside the play area " +
             $"({area}): " + string.Join(", ", outside.Take(8).Select(x => $"{x.o.Name} at {x.o.Transform.Position} spans {x.r}")));
 
