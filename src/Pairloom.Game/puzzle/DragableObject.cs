@@ -100,6 +100,7 @@ public sealed class DragableObject : Component
     {
         isFlying = false;
         isDroping = false;
+        canUseForHint = true; // in the player's hand it is nobody's hint any more
         meshCollider.IsTrigger = true;
         rig.Constraints = RigidbodyConstraints.FreezeRotation;
         // The controller forces this body's velocity every step: sweep it so it cannot be pushed through a wall.
@@ -134,6 +135,7 @@ public sealed class DragableObject : Component
         rig.UseGravity = true;
         rig.Velocity = Vector3.Zero;
         isDroping = true;
+        canUseForHint = true; // back to the pile: a later hint may choose it again
         Transform.Kill();
         meshCollider.IsTrigger = true;
         Tweens.DelayedCall(WRONG_CONTACT_SECONDS, () =>

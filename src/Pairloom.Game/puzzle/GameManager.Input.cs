@@ -19,7 +19,7 @@ public sealed partial class GameManager
     /// <summary>The frame loop: a press picks an object up, a release lets it go (or drops a tap into a slot), the clock runs.</summary>
     protected override void Update()
     {
-        if (disableTouch || isSpawning || TutorialManager.I.IsTutorialBooster()) return;
+        if (DisableTouch || isSpawning || TutorialManager.I.IsTutorialBooster()) return;
 
         bool released = Input.GetMouseButtonUp(0);
         if (Input.GetMouseButtonDown(0)) OnPress();

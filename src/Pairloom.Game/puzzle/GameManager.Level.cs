@@ -46,6 +46,7 @@ public sealed partial class GameManager
         Tweens.Complete(MATCH_TWEEN_ID);
         ResetInterTimeCounter();
         disableTouch = false;
+        ForgetHints();
         Hud?.OnStartNewLevel();
 
         TearDownBoard();

@@ -115,7 +115,7 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     public bool IsComplete => isComplete;
 
     /// <summary>Input is ignored and the clock stands still while set.</summary>
-    public bool DisableTouch => disableTouch;
+    public bool DisableTouch => disableTouch || _hintsLifting > 0;
 
     /// <summary>Seconds of running clock since the last interstitial.</summary>
     public float IntersTimeCounter => intersTimeCounter;
