@@ -18,17 +18,18 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
     private const float MAX_OUTSIDE_SHARE = 0.1f;
 
     [Theory]
-    [InlineData(1, 0, 1)]    // level 2: a handful of pairs
-    [InlineData(12, 0, 1)]   // level 13: 40 pairs
-    [InlineData(12, 0, 2)]
-    [InlineData(99, 0, 1)]   // level 100: 90 pairs
-    [InlineData(99, 0, 2)]
-    [InlineData(99, 0, 3)]
-    [InlineData(1, 120, 1)]  // the largest pile a remote value may ask for
-    [InlineData(1, 120, 2)]
-    public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed)
+    [InlineData(1, 0, 1, 60)]    // level 2: a handful of pairs
+    [InlineData(12, 0, 1, 60)]   // level 13: 40 pairs
+    [InlineData(12, 0, 2, 30)]   // as a window on a slow renderer runs
+    [InlineData(99, 0, 1, 60)]   // level 100: 90 pairs
+    [InlineData(99, 0, 2, 60)]
+    [InlineData(99, 0, 3, 30)]
+    [InlineData(1, 120, 1, 60)]  // the largest pile a remote value may ask for
+    [InlineData(1, 120, 2, 30)]
+    public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed, int framesPerSecond)
     {
         using var board = new Board(levelCounter);
+        board.Host.FrameSeconds = 1f / framesPerSecond;
         if (pairs > 0) RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
         Rng.InitState(seed);
         Pairloom.Shell.ExtensionMethods.SeedShuffle(seed);
