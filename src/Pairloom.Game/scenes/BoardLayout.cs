@@ -34,6 +34,21 @@ public static class BoardLayout
     public const float RAIL_Z = -3.2f;
     public const float RAIL_RADIUS = 0.8f;
 
+    // The slot tray round the slots, in the slot base's frame; each cup is as wide as the slots are apart.
+    public const float TRAY_WIDTH = 4.4f;
+    public const float TRAY_DEPTH = 2f;
+    public const float TRAY_Z = 0.16f;
+    public const float TRAY_FLOOR = 0.2f;
+    public const float TRAY_RIM = 0.18f;
+    public const float TRAY_RIM_HEIGHT = 0.34f;
+    public const float SLOT_RADIUS = 0.58f;
+
+    /// <summary>
+    /// The cups are drawn this far nearer the player than the slot points: an object rests 0.7 above its cup,
+    /// and from the camera that lifts it this far down the screen, so it is seen in the middle of its cup.
+    /// </summary>
+    public const float CUP_PARALLAX = 0.29f;
+
     /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
     public const float TARGET_HEIGHT = 2.4f;
 
@@ -62,14 +77,15 @@ public static class BoardLayout
     private static readonly Color Floor = Color.FromHex("#FFF3E0");
     private static readonly Color TrayFloor = Palette.PanelInset;
     private static readonly Color Tray = Palette.Blue;
-    private static readonly Color Slot = Color.White;
-    private static readonly Color SlotRim = Palette.BlueShade;
+    private static readonly Color TrayRim = Palette.BlueLight;
+    private static readonly Color Slot = Palette.BlueShade;
+    private static readonly Color SlotRim = Color.White;
     private static readonly Color Rim = Palette.BlueLight;
     private static readonly Color Rail = Rim;
     private static readonly Color LinkA = Palette.Orange;
     private static readonly Color LinkB = Palette.Gold;
     private static readonly Color Nozzle = Palette.Purple;
-    private static readonly Color DoorColor = Palette.Purple;
+    private static readonly Color DoorColor = Color.FromHex("#DCD4EE");
 
     /// <summary>Builds the board and its level controller; the caller connects the screens.</summary>
     public static GameManager Build()
@@ -162,15 +178,24 @@ public static class BoardLayout
         root.Transform.Position = new Vector3(0f, 0f, -5.18f);
         game.Cylinder = root.Transform;
 
-        var trayBody = Solid("Tray", new Vector3(4.4f, 0.3f, 2.3f), Vector3.Zero, Tray, 0.14f, root.Transform);
-        trayBody.Transform.LocalPosition = new Vector3(0f, 0.15f, 0.45f);
-        var slotMesh = CylinderMesh.Create(0.54f, 0.08f, 40);
-        var rimMesh = TorusMesh.Create(0.56f, 0.06f, 40, 8);
+        // A tray with a raised rim, and two round cups in it side by side, each as wide as a resting object.
+        var trayBody = Solid("Tray", new Vector3(TRAY_WIDTH, TRAY_FLOOR, TRAY_DEPTH), Vector3.Zero, Tray, 0.1f, root.Transform);
+        trayBody.Transform.LocalPosition = new Vector3(0f, TRAY_FLOOR / 2f, TRAY_Z);
+        float rimY = TRAY_RIM_HEIGHT / 2f;
+        var across = BoxMesh.Create(new Vector3(TRAY_WIDTH + TRAY_RIM, TRAY_RIM_HEIGHT, TRAY_RIM), 0.09f);
+        var along = BoxMesh.Create(new Vector3(TRAY_RIM, TRAY_RIM_HEIGHT, TRAY_DEPTH + TRAY_RIM), 0.09f);
+        Visual("RimNear", across, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(0f, rimY, TRAY_Z - TRAY_DEPTH / 2f);
+        Visual("RimFar", across, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(0f, rimY, TRAY_Z + TRAY_DEPTH / 2f);
+        Visual("RimLeft", along, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(-TRAY_WIDTH / 2f, rimY, TRAY_Z);
+        Visual("RimRight", along, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(TRAY_WIDTH / 2f, rimY, TRAY_Z);
+
+        var cupMesh = CylinderMesh.Create(SLOT_RADIUS, 0.03f, 48);
+        var cupRimMesh = TorusMesh.Create(SLOT_RADIUS, 0.07f, 48, 10);
         foreach (float x in new[] { -0.6f, 0.6f })
         {
-            var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", slotMesh, Slot, root.Transform);
-            slot.Transform.LocalPosition = new Vector3(x, 0.32f, 0.6f);
-            Visual("Rim", rimMesh, SlotRim, slot.Transform).Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+            var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", cupMesh, Slot, root.Transform);
+            slot.Transform.LocalPosition = new Vector3(x, TRAY_FLOOR, 0.6f - CUP_PARALLAX);
+            Visual("Rim", cupRimMesh, SlotRim, slot.Transform).Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         }
 
         var target = new GameObject("DropTarget", root.Transform) { Tag = DragableObject.TARGET_TAG };
@@ -267,7 +292,8 @@ public static class BoardLayout
         star.Color = Palette.Gold;
         gate.Back = back.Transform;
 
-        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.3f, 0.55f), 0.14f);
+        // Flat trapdoors in the tray floor, in its shade: part of the floor, not loose pieces under the HUD.
+        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.08f, 0.55f), 0.04f);
         gate.Leff = Door("Left", go.Transform, doorMesh, -0.6f);
         gate.Right = Door("Right", go.Transform, doorMesh, 0.6f);
         return gate;
@@ -278,7 +304,7 @@ public static class BoardLayout
     {
         var door = new GameObject(name, gate);
         var panel = Visual("Panel", mesh, DoorColor, door.Transform);
-        panel.Transform.LocalPosition = new Vector3(panelX, 0.18f, 0f);
+        panel.Transform.LocalPosition = new Vector3(panelX, 0.05f, 0f);
         return door.Transform;
     }
 

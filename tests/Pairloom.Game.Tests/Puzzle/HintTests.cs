@@ -62,9 +62,9 @@ public class HintTests
         using var board = new Board(levelCounter: 1);
         RemoteConfigMgr.customLevel = """{ "level": { "count": [1], "time": [300] } }""";
         board.PressPlay();
-        board.DragToSlots(Pair(0, 0));
+        Board.Game.DropToTarget(Pair(0, 0), true); // as a hint drops a pair: the board's own way into the slots
         board.Settle();
-        board.DragToSlots(Pair(0, 1));
+        Board.Game.DropToTarget(Pair(0, 1), true);
         Assert.True(board.Host.RunUntil(() => Board.Objects.Count == 0, 120), "the last pair was never recognised");
         Assert.Equal(1, Board.Game.PairCount); // not yet counted: the match has not reached its checkpoint
 
