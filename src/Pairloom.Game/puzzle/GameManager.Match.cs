@@ -27,6 +27,7 @@ public sealed partial class GameManager
         {
             dragGO?.OnDropToTarget(Slot1Position, vibrate);
             dragableObjectSlot01 = dragableObjectSlot01Old = dragGO;
+            BringBackFromTheTray();
             TutorialManager.I.PlayAnimHand();
             return;
         }
@@ -120,6 +121,7 @@ public sealed partial class GameManager
         if (!isStart) return;
         foreach (var drag in dragableObjects)
             if (drag.IsOut()) drag.Relocate();
+        BringBackFromTheTray();
         UpdatePairCount();
 
         if (pairCount > 0)
@@ -136,6 +138,22 @@ public sealed partial class GameManager
         OnClear();
         ClockController?.OnClear();
         if (currentLevel >= 2 && RemoteConfigMgr.EnableCombo) Hud?.ComboBar?.OnLevelComplete();
+    }
+
+    /// <summary>
+    /// Objects that came to rest on the tray beside the slots (a stray shot of the pour, a throw) lie under
+    /// the boosters and the combo bar, where no press reaches them: like strays off the board, they come back
+    /// into the play area whenever a pair is matched or an object enters slot 1.
+    /// </summary>
+    private void BringBackFromTheTray()
+    {
+        if (!isStart || CapsuleCollider is not CapsuleCollider rail) return;
+        float trayEdge = rail.Transform.Position.Z - rail.Radius;
+        foreach (var drag in dragableObjects)
+        {
+            if (drag == dragableObjectSlot01 || drag == currentDragableObject || drag.isDroping || drag.IsFlying) continue;
+            if (drag.GameObject.ActiveInHierarchy && drag.Transform.Position.Z < trayEdge) drag.Relocate();
+        }
     }
 
     /// <summary>The in-play interstitial: only with the pacing timers due, a full board and time to spare; input stays blocked until it is over.</summary>

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     private const float PILE_HEAD_PUSH = 400f;
     private const int BUTTERFLY_KINDS = 4;
 
+    private Routine? _pour;
+    private GameObject? _pouringSound;
+
     /// <summary>
     /// Pours a level: the chain swings out above the play area, the level's pairs are made and shuffled, and
     /// the pile head shoots them out, one in the first frame and two in every later one, while it is pushed
@@ -36,7 +39,7 @@ public sealed partial class GameManager
         yield return MoveChain(ToPilePos, 0.5f).WaitForCompletion();
         yield return Wait.Seconds(0.3f);
 
-        var pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
+        _pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
         for (int index = 0; index < objectCount; index++)
         {
             SpawnPileObject(index, startIndex, butterfliesCount, specificPackIndex);
@@ -56,7 +59,7 @@ public sealed partial class GameManager
             VibrateManager.I.Haptic(HapticType.LightImpact);
         }
 
-        Destroy(pouringSound);
+        StopPouringSound();
         MoveChain(OriginalPilePos, 0.5f).SetDelay(0.3f).OnComplete(() =>
         {
             PileParent.SetActive(false);
@@ -64,6 +67,27 @@ public sealed partial class GameManager
             TutorialManager.I.CheckAndShowBoosterTut();
             UpdatePairCount();
         });
+    }
+
+    /// <summary>
+    /// A level started again while its pile still pours: the old pour stops where it is (its sound and the
+    /// chain's way back with it), so two pours never fill one board.
+    /// </summary>
+    private void StopPour()
+    {
+        if (_pour == null) return;
+        StopRoutine(_pour);
+        _pour = null;
+        StopPouringSound();
+        Piles[0].Transform.Kill();
+        PileParent.SetActive(false);
+        isSpawning = false;
+    }
+
+    private void StopPouringSound()
+    {
+        if (_pouringSound != null) Destroy(_pouringSound);
+        _pouringSound = null;
     }
 
     /// <summary>

@@ -123,18 +123,21 @@ public class SlotTests : IDisposable
     {
         var fallen = Pair(2, 0);
         var beyond = Pair(3, 0);
+        var onTheTray = Pair(3, 1); // under the hint button, where no press reaches it
         Teleport(fallen, new Vector3(0f, -30f, 0f));
         Teleport(beyond, new Vector3(Game.RightLimit() + 3f, 1f, 2f));
-        _board.Host.Step();
+        Teleport(onTheTray, new Vector3(-3.4f, 0.6f, -5.4f));
+        _board.Host.RunSeconds(1f);
         Assert.True(fallen.IsOut() && beyond.IsOut());
 
         _board.DragToSlots(Pair(0, 0));
         _board.Settle();
-        Assert.True(fallen.IsOut(), "nothing is brought back before a match");
+        Assert.True(fallen.IsOut(), "nothing off the board is brought back before a match");
+        Assert.True(onTheTray.Transform.Position.Z > -2f, "an object on the tray stays there when slot 1 fills");
         _board.DragToSlots(Pair(0, 1));
         _board.Settle();
 
-        foreach (var drag in new[] { fallen, beyond })
+        foreach (var drag in new[] { fallen, beyond, onTheTray })
         {
             var p = drag.Transform.Position;
             Assert.False(drag.IsOut(), $"{drag.Name} is still out at {p}");
