@@ -57,7 +57,7 @@ public sealed class AppWindowTests
     [WindowFact]
     public void The_game_opens_on_its_home_screen()
     {
-        var shot = Capture("home", "--at-frame", "30", "--size", "450x800");
+        var shot = Capture("home", "--at-frame", "240", "--size", "450x800");
         Assert.Equal((450, 800), (shot.Width, shot.Height));
         Assert.True(DistinctColours(shot) > 50, "the home screen should show its backdrop and logo");
     }

@@ -13,6 +13,8 @@ public sealed class SceneLoadOperation : IWaitInstruction
     public bool IsDone { get; internal set; }
     public bool AllowSceneActivation { get; set; } = true;
     internal Scene? Built { get; set; }
+    internal Scene? Building { get; set; }
+    internal IEnumerator<float>? Steps { get; set; }
 
     bool IWaitInstruction.KeepWaiting => !IsDone;
 }

@@ -6,7 +6,7 @@ namespace Pairloom.Engine;
 /// </summary>
 public static class SceneManager
 {
-    private static readonly Dictionary<int, (string Name, Action<Scene> Build)> Registered = new();
+    private static readonly Dictionary<int, (string Name, Func<Scene, IEnumerable<float>> Build)> Registered = new();
     private static readonly List<Scene> Live = new();
     private static readonly List<SceneLoadOperation> Pending = new();
     private static Scene? _underConstruction;
@@ -25,7 +25,20 @@ public static class SceneManager
     internal static IReadOnlyList<Scene> LiveScenes => Live;
 
     /// <summary>Registers the code that builds a scene's objects.</summary>
-    public static void Register(int buildIndex, string name, Action<Scene> build) => Registered[buildIndex] = (name, build);
+    public static void Register(int buildIndex, string name, Action<Scene> build) => Registered[buildIndex] = (name, scene => InOneStep(build, scene));
+
+    /// <summary>
+    /// Registers a scene built in steps: a background load runs one step a frame (each yields the share of the
+    /// work done so far, 0 to 1, which the load reports as its progress up to 0.9), so a loading screen goes on
+    /// drawing and its bar follows the work; an immediate load runs every step at once.
+    /// </summary>
+    public static void Register(int buildIndex, string name, Func<Scene, IEnumerable<float>> steps) => Registered[buildIndex] = (name, steps);
+
+    private static IEnumerable<float> InOneStep(Action<Scene> build, Scene scene)
+    {
+        build(scene);
+        yield break;
+    }
 
     public static bool IsRegistered(int buildIndex) => Registered.ContainsKey(buildIndex);
 
@@ -49,7 +62,7 @@ public static class SceneManager
     public static Scene LoadSceneNow(int buildIndex)
     {
         var op = new SceneLoadOperation(buildIndex);
-        Build(op);
+        while (!BuildStep(op)) { }
         Activate(op);
         return op.Built!;
     }
@@ -62,7 +75,7 @@ public static class SceneManager
             var op = Pending[i];
             if (op.Built == null)
             {
-                Build(op);
+                BuildStep(op);
                 continue; // activation waits at least one frame, as a background load would
             }
             if (!op.AllowSceneActivation) continue;
@@ -71,17 +84,27 @@ public static class SceneManager
         }
     }
 
-    private static void Build(SceneLoadOperation op)
+    /// <summary>Runs the next step of the scene's build; true once it is built and held (progress 0.9).</summary>
+    private static bool BuildStep(SceneLoadOperation op)
     {
         var (name, build) = Registered[op.BuildIndex];
-        var scene = new Scene(name, op.BuildIndex);
+        op.Building ??= new Scene(name, op.BuildIndex);
         var previous = _underConstruction;
-        _underConstruction = scene;
-        try { build(scene); }
+        _underConstruction = op.Building;
+        bool more = false;
+        try
+        {
+            op.Steps ??= build(op.Building).GetEnumerator();
+            more = op.Steps.MoveNext();
+            if (more) op.Progress = Math.Clamp(op.Steps.Current, 0f, 1f) * 0.9f;
+        }
         catch (Exception e) { Debug.LogError($"Building scene '{name}' failed: {e}"); }
         finally { _underConstruction = previous; }
-        op.Built = scene;
+        if (more) return false;
+        op.Steps?.Dispose();
+        op.Built = op.Building;
         op.Progress = 0.9f;
+        return true;
     }
 
     private static void Activate(SceneLoadOperation op)

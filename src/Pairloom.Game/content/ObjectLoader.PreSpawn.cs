@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairloom.Engine;
 using Pairloom.Progress;
@@ -100,22 +99,9 @@ public sealed partial class ObjectLoader
         templatesSpawnFlags[Wrap(k, templatesSpawnFlags.Count)] = true;
     }
 
-    /// <summary>The saved objects, or none (with a warning) when the saved text is not a level document.</summary>
-    private static JsonArray ParseSavedObjects(string text)
-    {
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject document)
-                return document["dragableObjs"] as JsonArray ?? [];
-        }
-        catch (JsonException e)
-        {
-            Debug.LogWarning($"The saved level is not JSON ({e.Message}); nothing is pre-spawned for it.");
-            return [];
-        }
-        Debug.LogWarning("The saved level is not a JSON object; nothing is pre-spawned for it.");
-        return [];
-    }
+    /// <summary>The saved objects, or none when the document cannot be restored (the press of play reports it, once).</summary>
+    private static JsonArray ParseSavedObjects(string text) =>
+        Pairloom.Puzzle.SavedLevelDocument.Read(text, out _, wholePairs: false)?["dragableObjs"] as JsonArray ?? [];
 
     // A missing or non-numeric index reads as 0, as the restore reads it.
     private static int PairIndex(JsonNode? entry)

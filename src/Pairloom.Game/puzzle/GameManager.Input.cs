@@ -87,11 +87,9 @@ public sealed partial class GameManager
         TutorialManager.I.KillTutorialMainSequence();
         TutorialManager.I.SetActiveHand(false);
 
-        if (RemoteConfigMgr.enableTapObject && held != null && IsTap())
-        {
-            DropToTarget(held, true);
-            TutorialManager.I.PlayAnimHand();
-        }
+        if (RemoteConfigMgr.enableTapObject && held != null && IsTap()) DropToTarget(held, true);
+        // After every touch the lesson shows the next move again (a drop into a slot shows it once more).
+        TutorialManager.I.PlayAnimHand();
         currentDragableObject = null;
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairloom.Content;
 using Pairloom.Engine;
@@ -18,10 +17,10 @@ public sealed partial class GameManager
     /// <summary>The home screen's play: the saved level if there is one, else the next level.</summary>
     public void OnPlayClicked()
     {
-        if (GameData.HasSaveGame())
+        if (GameData.HasSaveGame() && ReadSavedGame() is JsonObject saved)
         {
             CheckInternetAndTrack();
-            currentGameData = ParseSavedGame(GameData.GetGameData());
+            currentGameData = saved;
             RestoreGame();
             isStarted = true;
             disablePause = false;
@@ -34,6 +33,7 @@ public sealed partial class GameManager
     /// <summary>Tears the board down and sets up the level of the stored level counter.</summary>
     public void StartNewLevel()
     {
+        WasRestored = false;
         CheckInternetAndTrack();
         disablePause = false;
         currentLevel = GameData.GetCurrentLevel();
@@ -96,17 +96,15 @@ public sealed partial class GameManager
         isComplete = false;
     }
 
-    private static JsonObject ParseSavedGame(string text)
+    /// <summary>The stored level when it can be rebuilt; else it is logged, put aside and removed, and the level starts afresh.</summary>
+    private static JsonObject? ReadSavedGame()
     {
-        try
-        {
-            if (JsonNode.Parse(text) is JsonObject document) return document;
-            Debug.LogError("The saved level is not a JSON object; it is read as empty.");
-        }
-        catch (JsonException e)
-        {
-            Debug.LogError($"The saved level is not valid JSON ({e.Message}); it is read as empty.");
-        }
-        return new JsonObject();
+        string text = GameData.GetGameData();
+        if (SavedLevelDocument.Read(text, out string reason) is JsonObject document) return document;
+        string? kept = SavedLevelDocument.PutAside(text);
+        Debug.LogWarning($"The saved level cannot be restored ({reason}); the level starts afresh."
+            + (kept != null ? $" The document is kept in '{kept}'." : ""));
+        GameData.SaveGame("");
+        return null;
     }
 }

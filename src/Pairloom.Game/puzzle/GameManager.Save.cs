@@ -45,6 +45,9 @@ public sealed partial class GameManager
 
     public void SaveGame() => GameData.SaveGame(currentGameData.ToJsonString());
 
+    /// <summary>The level now open was rebuilt from the saved document (not started afresh).</summary>
+    public bool WasRestored { get; private set; }
+
     /// <summary>No level in progress any more.</summary>
     public void ClearSaveGame() => GameData.SaveGame("");
 
@@ -72,6 +75,7 @@ public sealed partial class GameManager
     /// <summary>Rebuilds the saved board from <see cref="currentGameData"/>: every object where it was, the held one back in slot 1, no pouring.</summary>
     private void RestoreGame()
     {
+        WasRestored = true;
         Tweens.Complete(MATCH_TWEEN_ID);
         currentLevel = GameData.GetCurrentLevel();
         TutorialManager.I.SetTutorialIndex(0);

@@ -25,6 +25,10 @@ public static class MainScene
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
+        FlightPaths.Build();
+        // The scene is not live yet, so its managers are found among its roots rather than through their singletons.
+        TutorialLayout.Build(game, scene.RootObjects.Select(r => r.GetComponent<TutorialManager>()).First(t => t != null)!);
+        new GameObject("ButterflyManager").AddComponent<ButterflyManager>();
         board.StateGameRectTransform = (RectTransform)game.Transform;
         board.ClockController = GameScreenLayout.Clock(game);
         // The level controller places these over points of the board when it starts.

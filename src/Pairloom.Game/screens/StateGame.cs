@@ -170,6 +170,7 @@ public sealed class StateGame : GameState
     public void OnHintClicked()
     {
         if (GameData.GetHint() <= 0 || !GameManager.I.CanUseBooster()) return;
+        TutorialManager.I.CheckTutorialOnUseBoosterHint();
         GameData.IncreaseHint(-1);
         GameManager.I.OnHint();
         UpdateBoosterUI();
@@ -179,6 +180,7 @@ public sealed class StateGame : GameState
     {
         var game = GameManager.I;
         if (GameData.GetFreeze() <= 0 || (game.ClockController?.IsFreeze ?? false) || !game.CanUseBooster()) return;
+        TutorialManager.I.CheckTutorialOnUseBoosterFreeze();
         GameData.IncreaseFreeze(-1);
         UpdateBoosterUI();
         game.OnFreeze();

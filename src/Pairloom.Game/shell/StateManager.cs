@@ -35,6 +35,9 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     public bool IsBusy => _isBusy;
 
+    /// <summary>True once the machine has entered its first screen.</summary>
+    public bool IsReady => _currentGameState != null;
+
     protected override void Start()
     {
         foreach (var screen in states.Concat(popups))

@@ -14,7 +14,7 @@ namespace Pairloom.App.Autoplay;
 /// object and its partner onto the slots until the board is clear, then goes on to the next level through the
 /// screens that exist. Writes one <see cref="LevelResult"/> per level.
 /// </summary>
-public sealed class AutoplayBot : Component
+public sealed partial class AutoplayBot : Component
 {
     private const int DRAG_FRAMES = 12;
     private const int HOLD_FRAMES = 24;
@@ -58,6 +58,8 @@ public sealed class AutoplayBot : Component
         for (int played = 0; played < Levels; played++)
         {
             yield return WaitForPile();
+            yield return WatchTheLesson();
+            yield return PressTheLessonBooster();
             var game = GameManager.I;
             int level = game.CurrentLevel + 1;
             int pairs = game.DragableObjects.Count / 2;
@@ -65,20 +67,28 @@ public sealed class AutoplayBot : Component
             _levelEndScreen = null;
             _endCleared = false;
             _endStars = 0;
-            while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS)
+            BeginLevel();
+            while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(pairs))
             {
                 if (PairChooser.NextMove(game) is not { } move) break;
                 if (!move.ToSlots) yield return Drag(move.At, PairChooser.ScreenOf(game, BackToThePile));
                 else if (RemoteConfigMgr.enableTapObject) yield return Tap(move.At);
                 else yield return Drag(move.At, PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z)));
                 yield return Settle();
+                yield return WatchButterflies();
+                yield return MaybeGlanceAway(pairs);
             }
             float seconds = Time.GameTime - started;
+            if (ShouldQuit(pairs))
+            {
+                yield return QuitWithLevelSaved(new LevelResult(level, pairs, false, seconds, StateManager.I.StateGame?.StarCount ?? 0, false));
+                yield break;
+            }
             // The star award runs on after the last match; the level-end screen it asks for closes the level.
             float awardStart = Time.GameTime;
             yield return Wait.Until(() => _levelEndScreen != null || Time.GameTime - awardStart > MAX_AWARD_SECONDS);
             bool timeUp = _levelEndScreen == "TimeUp";
-            LevelDone?.Invoke(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp));
+            LevelDone?.Invoke(WithLevelFacts(new LevelResult(level, pairs, !timeUp && _endCleared, seconds, _endStars, timeUp)));
             if (played + 1 < Levels) NextLevel(timeUp);
         }
         Finished = true;

@@ -35,7 +35,7 @@ public static class AppCommands
 
     private static int RunGame(HostOptions options, bool headless)
     {
-        return RunScene(options, headless, MainScene.Register, MainScene.BUILD_INDEX);
+        return RunScene(options, headless, LoadingScene.Register, LoadingScene.BUILD_INDEX);
     }
 
     /// <summary>With --seed, the game's own generators (the pile shuffle) replay too, not only the engine's.</summary>

@@ -8,7 +8,7 @@ using Pairloom.Scenes;
 namespace Pairloom.App.CommandLine;
 
 /// <summary>`pairloom autoplay`: a bot plays levels from the player's stored progress, in the window or headless.</summary>
-public static class AutoplayCommand
+public static partial class AutoplayCommand
 {
     public static Command Build()
     {
@@ -19,7 +19,11 @@ public static class AutoplayCommand
             if (r.GetValueOrDefault<int>() is < 1 or > 1000) r.AddError("--levels must be 1 to 1000.");
         });
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
-        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json };
+        var quitAfter = QuitAfterMatchesOption();
+        var awayEvery = AwayEveryOption();
+        var butterflyShot = ButterflyShotOption();
+        var handShot = HandShotOption();
+        var command = new Command("autoplay", "A bot plays levels as a player would: it finds pairs and drags or taps them onto the slots.") { levels, json, quitAfter, awayEvery, butterflyShot, handShot };
         run.AddTo(command);
         command.SetAction(parse =>
         {
@@ -29,26 +33,39 @@ public static class AutoplayCommand
                 Console.Error.WriteLine(error);
                 return ExitCodes.USAGE;
             }
-            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json));
+            return Run(run.ToHostOptions(parse), parse.GetValue(run.Headless), parse.GetValue(levels), parse.GetValue(json), parse.GetValue(quitAfter), parse.GetValue(awayEvery), parse.GetValue(butterflyShot), parse.GetValue(handShot));
         });
         return command;
     }
 
-    public static int Run(HostOptions options, bool headless, int levels, bool json)
+    public static int Run(HostOptions options, bool headless, int levels, bool json, int? quitAfterMatches = null, int? awayEvery = null, string? butterflyShot = null, string? handShot = null)
     {
+        if (headless && (butterflyShot ?? handShot) != null)
+        {
+            Console.Error.WriteLine("--screenshot-butterfly and --screenshot-hand need a window: leave out --headless.");
+            return ExitCodes.USAGE;
+        }
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
         if (host == null) return ExitCodes.FAILURE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
-        MainScene.Register();
-        host.Boot(MainScene.BUILD_INDEX);
+        if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))
+        {
+            Console.Error.WriteLine("The main scene did not load.");
+            return ExitCodes.FAILURE;
+        }
         // The bot starts once the start-up fetch has ended, so the tuning it plays with never changes half-way.
         Pairloom.Config.RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
         var results = new List<LevelResult>();
         var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
         bot.Pointer = pointer;
         bot.Levels = levels;
+        bot.QuitAfterMatches = quitAfterMatches;
+        bot.AwayEvery = awayEvery;
+        bot.ButterflyShotPath = butterflyShot;
+        bot.HandShotPath = handShot;
+        if (host.Renderer is Pairloom.Engine.Raylib.RaylibRenderer window) bot.Capture = window.CaptureNextFrame;
         bot.LevelDone = result =>
         {
             results.Add(result);
@@ -56,8 +73,8 @@ public static class AutoplayCommand
         };
         host.Run();
         // A screenshot ends the run early by design; what was played must still have been cleared.
-        bool complete = results.Count == levels || options.ScreenshotPath != null;
-        return complete && results.All(r => r.Cleared) ? ExitCodes.OK : ExitCodes.FAILURE;
+        bool complete = results.Count == levels || options.ScreenshotPath != null || (butterflyShot ?? handShot) != null || results.Any(r => r.Quit);
+        return complete && results.All(r => r.Cleared || r.Quit) ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 
     private static string ToJson(LevelResult r) => JsonSerializer.Serialize(new Dictionary<string, object>
@@ -68,8 +85,12 @@ public static class AutoplayCommand
         ["seconds"] = Math.Round(r.Seconds, 2),
         ["stars"] = r.Stars,
         ["timeUp"] = r.TimeUp,
+        ["restored"] = r.Restored,
+        ["butterflies"] = r.Butterflies,
+        ["quit"] = r.Quit,
+        ["saved"] = r.Saved,
     });
 
     private static string Describe(LevelResult r) => string.Create(CultureInfo.InvariantCulture,
-        $"level {r.Level}: {r.Pairs} pairs, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars");
+        $"level {r.Level}: {r.Pairs} pairs{(r.Restored ? " (restored)" : "")}, {(r.Cleared ? "cleared" : r.TimeUp ? "time up" : r.Quit ? (r.Saved ? "left, saved" : "left, not saved") : "not cleared")} in {r.Seconds:F1} s, {r.Stars} stars, {r.Butterflies} butterflies");
 }

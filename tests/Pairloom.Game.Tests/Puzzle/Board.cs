@@ -24,10 +24,14 @@ internal sealed class Board : IDisposable
 
     /// <param name="waitForFetch">Run frames until the remote fetch has ended (their number follows the workers'
     /// real time); a test that compares two runs frame for frame takes exactly one frame instead.</param>
-    public Board(int levelCounter, bool waitForFetch, params string[] popups)
+    public Board(int levelCounter, bool waitForFetch, params string[] popups) : this(levelCounter, null, waitForFetch, popups) { }
+
+    /// <param name="beforeBoot">Stored values a test puts in place before the scene is built.</param>
+    public Board(int levelCounter, Action? beforeBoot, bool waitForFetch = true, params string[] popups)
     {
         Host = new HeadlessHost();
         GameData.ForceUpdateLevel(levelCounter);
+        beforeBoot?.Invoke();
         MainScene.Register();
         Host.Boot(MainScene.BUILD_INDEX);
         // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
