@@ -67,10 +67,14 @@ public sealed class WindowHost : GameHost
         if (!disposing) return;
         _audio.Dispose();
         if (RL.IsWindowReady()) RL.CloseWindow();
+        RaylibLog.Unroute();
     }
 
     private static RaylibRenderer OpenWindow(HostOptions options)
     {
+        if (DisplayCheck.Problem() is string problem)
+            throw new NoDisplayException($"{problem} {DisplayCheck.HOW_TO_RUN}");
+        RaylibLog.Route();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;

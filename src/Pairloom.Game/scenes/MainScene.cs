@@ -49,6 +49,7 @@ public static class MainScene
         manager.states = [home, game];
         manager.popups = [];
         manager.Shield = BuildShield();
+        SaveNoticeLayout.Build();
     }
 
     private static Image BuildShield()

@@ -182,8 +182,15 @@ public sealed class StateHome : GameState
         if (string.IsNullOrEmpty(value)) return;
         var parts = value.Split(',');
         if (parts.Length != 3) return;
-        if (PlayerPrefs.GetInt(parts[2], 0) != 0 || parts[0] != CloudAuth.userID) return;
+        // Before sign-in the id is empty, and an empty id in the value would otherwise match every player.
+        if (PlayerPrefs.GetInt(parts[2], 0) != 0 || parts[0].Length == 0 || parts[0] != CloudAuth.userID) return;
         if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int level)) return;
+        if (level < 0 || level >= GameData.MAX_LEVEL)
+        {
+            Debug.LogWarning($"The remote level override asks for {LogLine.Cut(parts[1], 20)} levels cleared; " +
+                $"the level shown would not be 1 to {GameData.MAX_LEVEL}, so it is not applied.");
+            return;
+        }
         GameManager.I.ClearSaveGame();
         GameData.ForceUpdateLevel(level);
         GameData.ResetLevelChestProgress();

@@ -33,7 +33,7 @@ public static class SheetWindow
             {
                 string path = ContactSheets.SheetPath(folder, templates.Name);
                 var result = Draw(templates, path, data.FullName, assetsRoot, error);
-                if (result == Result.NoWindow) return ExitCodes.FAILURE;
+                if (result == Result.NoWindow) return ExitCodes.USAGE;
                 if (result == Result.Failed)
                 {
                     failed++;

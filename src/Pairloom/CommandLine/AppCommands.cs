@@ -53,7 +53,7 @@ public static class AppCommands
             return ExitCodes.USAGE;
         }
         using var host = HostFactory.Create(options, headless);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
         SeedGame(options);
         registerScenes();
         host.Boot(scene);

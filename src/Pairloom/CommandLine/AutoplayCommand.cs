@@ -13,11 +13,7 @@ public static partial class AutoplayCommand
     public static Command Build()
     {
         var run = new RunOptions();
-        var levels = new Option<int>("--levels") { Description = "How many levels to play (default 1).", DefaultValueFactory = _ => 1 };
-        levels.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 1 or > 1000) r.AddError("--levels must be 1 to 1000.");
-        });
+        var levels = WholeNumberOption.Create("--levels", "How many levels to play (default 1).", 1, 1000, 1);
         var json = new Option<bool>("--json") { Description = "Print one JSON object per level." };
         var quitAfter = QuitAfterMatchesOption();
         var awayEvery = AwayEveryOption();
@@ -47,7 +43,7 @@ public static partial class AutoplayCommand
         }
         var input = new ScriptedInput();
         using var host = HostFactory.Create(options with { Frames = null }, headless, input);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
         var pointer = host is HeadlessHost headlessHost ? headlessHost.Pointer : input;
         AppCommands.SeedGame(options);
         if (!LoadingBoot.BootToMainScene(host, TimeSpan.FromSeconds(30)))

@@ -41,6 +41,7 @@ public static class CatalogueCommand
             : order && folderList != null ? "--order shows the whole catalogue; leave out --folders."
             : !order && dataDir != null ? "--data-dir only applies to --order."
             : dataDir is { Length: 0 } ? "--data-dir needs a folder."
+            : dataDir != null && File.Exists(dataDir) ? $"--data-dir: '{dataDir}' is a file, not a folder."
             : dataDir != null && !Directory.Exists(dataDir) ? $"The data folder '{dataDir}' does not exist."
             : null;
         if (problem != null)

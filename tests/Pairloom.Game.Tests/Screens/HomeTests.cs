@@ -124,19 +124,24 @@ public class HomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("me,120,move1", true)]
-    [InlineData("me,120", false)]
-    [InlineData("me,120,move1,extra", false)]
-    [InlineData("someone,120,move1", false)]
-    [InlineData("me,12x,move1", false)]
-    public void A_remote_override_moves_this_player_to_a_level_once_per_key(string customData, bool applies)
+    [InlineData("me", "me,120,move1", "LEVEL 121")]
+    [InlineData("me", "me,0,move1", "LEVEL 1")]
+    [InlineData("me", "me,120", "LEVEL 8")]
+    [InlineData("me", "me,120,move1,extra", "LEVEL 8")]
+    [InlineData("me", "someone,120,move1", "LEVEL 8")]
+    [InlineData("me", "me,12x,move1", "LEVEL 8")]
+    [InlineData("me", "me,-5,move1", "LEVEL 8")]
+    [InlineData("me", "me,100000,move1", "LEVEL 8")]
+    [InlineData("", ",120,move1", "LEVEL 8")] // not signed in yet: an empty id matches nobody
+    public void A_remote_override_moves_this_player_to_a_level_once_per_key(string userId, string customData, string label)
     {
-        CloudAuth.userID = "me";
+        CloudAuth.userID = userId;
         RemoteConfigMgr.customData = customData;
         GameData.SaveGame("{\"remainTime\":5}");
         EnterHome(cleared: 7, levelChest: 2);
+        bool applies = label != "LEVEL 8";
 
-        Assert.Equal(applies ? "LEVEL 121" : "LEVEL 8", Home.TextLevel.Value);
+        Assert.Equal(label, Home.TextLevel.Value);
         Assert.Equal(applies ? 1 : 2, GameData.GetLevelChestRewardNext());
         Assert.Equal(!applies, GameData.HasSaveGame());
         if (!applies) return;
