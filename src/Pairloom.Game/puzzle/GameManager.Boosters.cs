@@ -9,6 +9,11 @@ public sealed partial class GameManager
 {
     private const float HINT_DROP_DELAY = 0.5f;
 
+    // Hints still lifting their pair. They hold input and the clock on their own count rather than through
+    // disableTouch, so a pause (or time up, or an advert) that starts during the lift is not ended by it.
+    private int _hintsLifting;
+    private int _levelStarts;
+
     /// <summary>
     /// A booster may be used: nothing is being poured and a pair is on the board. The object list is checked
     /// too, because the pair count is only refreshed when a match animation reaches its first checkpoint.
@@ -30,14 +35,16 @@ public sealed partial class GameManager
             return;
         }
 
-        disableTouch = true;
+        _hintsLifting++;
+        int level = _levelStarts;
         if (waiting == null) first.PrepareDropToTarget();
         second.PrepareDropToTarget();
         Tweens.DelayedCall(HINT_DROP_DELAY, () =>
         {
+            if (level != _levelStarts) return; // the level was left or started again meanwhile
             if (waiting == null) DropToTarget(first, true);
             DropToTarget(second, true);
-            disableTouch = false;
+            _hintsLifting--;
         });
     }
 
@@ -48,6 +55,13 @@ public sealed partial class GameManager
         foreach (var other in dragableObjects)
             if (other != drag && other.Index == drag.Index && other.canUseForHint) return other;
         return null;
+    }
+
+    /// <summary>A level starts or is restored: hints of the one before it hold nothing any more.</summary>
+    private void ForgetHints()
+    {
+        _levelStarts++;
+        _hintsLifting = 0;
     }
 
     /// <summary>Stops the clock for 10 s of play.</summary>

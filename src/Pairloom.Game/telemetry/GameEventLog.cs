@@ -14,8 +14,6 @@ public static class GameEventLog
 
     public static readonly List<int> sessions = new() { 3, 4, 5, 10, 20, 25, 30, 35, 40, 50, 60, 70, 80, 90, 100, 200, 500 };
 
-    static GameEventLog() => EngineRuntime.Resetting += () => sessionFlag = true;
-
     /// <summary>A counted session whose number is a milestone goes straight to the cloud analytics service.</summary>
     public static void LogSession(int value)
     {

@@ -77,9 +77,10 @@ public sealed partial class AutoplayBot : Component
             while (game.DragableObjects.Count > 0 && _levelEndScreen == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(pairs))
             {
                 yield return WaitWhileAdverts();
-                var next = PairChooser.Next(game);
-                if (next == null) break;
-                yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragToSlots(next);
+                if (PairChooser.NextMove(game) is not { } move) break;
+                if (!move.ToSlots) yield return Drag(move.At, PairChooser.ScreenOf(game, BackToThePile));
+                else if (RemoteConfigMgr.enableTapObject) yield return Tap(move.At);
+                else yield return Drag(move.At, PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z)));
                 yield return Settle();
                 yield return WatchButterflies();
                 yield return MaybeGlanceAway(pairs);
@@ -109,6 +110,8 @@ public sealed partial class AutoplayBot : Component
     {
         var states = StateManager.I;
         if (!timeUp && states.ShowingPopups.Count == 0) return;
+        // Without its popups time up starts the level again by itself.
+        if (timeUp && states.ShowingPopups.Count == 0 && GameManager.I.ClockController?.IsTimeUp != true) return;
         if (states.ShowingPopups.Count > 0) states.ExitPopUpAll();
         GameManager.I.StartNewLevel();
     }
@@ -136,11 +139,11 @@ public sealed partial class AutoplayBot : Component
         yield return Wait.Seconds(1.5f);
     }
 
-    private IEnumerator DragToSlots(DragableObject drag)
+    /// <summary>Where an object taken out of slot 1 is let go: the middle of the floor.</summary>
+    private static readonly Vector3 BackToThePile = new(0f, GameManager.DRAGABLE_HEIGHT, 3f);
+
+    private IEnumerator Drag(Vector2 from, Vector2 to)
     {
-        var game = GameManager.I;
-        var from = PairChooser.ScreenOf(game, drag.Transform.Position);
-        var to = PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z));
         Pointer.PointerDown(from.X, from.Y);
         yield return null;
         for (int i = 1; i <= DRAG_FRAMES; i++)
@@ -154,9 +157,8 @@ public sealed partial class AutoplayBot : Component
         yield return null;
     }
 
-    private IEnumerator Tap(DragableObject drag)
+    private IEnumerator Tap(Vector2 at)
     {
-        var at = PairChooser.ScreenOf(GameManager.I, drag.Transform.Position);
         Pointer.PointerDown(at.X, at.Y);
         yield return null;
         Pointer.PointerUp(at.X, at.Y);
