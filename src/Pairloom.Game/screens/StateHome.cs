@@ -149,9 +149,12 @@ public sealed class StateHome : GameState
         int level = GameData.GetCurrentLevel();
         int due = GameData.LEVEL_CHEST_REWARD_TIME * GameData.GetLevelChestRewardNext();
         int stars = GameData.GetStarChestProgress();
-        TextLevelChestProgress.Value = Progress(level + 1, due);
+        // The levels of this chest's five so far, as the bar shows them: a chest left unclaimed stays full.
+        int span = GameData.LEVEL_CHEST_REWARD_TIME;
+        int reached = Math.Clamp(level - due + span + 1, 0, span);
+        TextLevelChestProgress.Value = Progress(reached, span);
         TextStarChestProgress.Value = Progress(stars, GameData.STAR_CHEST_REWARD_TIME);
-        ImageProgressLevel.FillAmount = (level - due + GameData.LEVEL_CHEST_REWARD_TIME + 1) / (float)GameData.LEVEL_CHEST_REWARD_TIME;
+        ImageProgressLevel.FillAmount = reached / (float)span;
         ImageProgressStar.FillAmount = stars / (float)GameData.STAR_CHEST_REWARD_TIME;
 
         SequenceStarChest = ShowChest(SequenceStarChest, StarChestImage, ButtonStarChest, StarChestCompletePart, StarChestInconpletePart,

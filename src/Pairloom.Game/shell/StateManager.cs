@@ -94,19 +94,25 @@ public sealed class StateManager : SingletonMono<StateManager>
         StartRoutine(C_LoadState(incoming));
     }
 
-    public void LoadPopup(string name)
+    /// <summary>
+    /// Opens the popup named on top of everything; true when it is open or opening. A popup this scene does
+    /// not have changes nothing at all, not even the top-right buttons, so that the caller can carry on without
+    /// it and the screen still offers the way on it had.
+    /// </summary>
+    public bool LoadPopup(string name)
     {
         PopupRequested?.Invoke(name);
-        StateHome?.HideTopRightFunctionButton();
-        StateGame?.HideTopRightFunctionButton();
-        if (_showingPopups.Any(p => p.GameObject.Name == name)) return;
         var popup = FindPopupByName(name);
         if (popup == null)
         {
-            Debug.LogError($"LoadPopup: there is no popup named '{name}'.");
-            return;
+            Debug.LogWarning($"LoadPopup: there is no popup named '{name}' in this scene.");
+            return false;
         }
+        StateHome?.HideTopRightFunctionButton();
+        StateGame?.HideTopRightFunctionButton();
+        if (_showingPopups.Any(p => p.GameObject.Name == name)) return true;
         StartRoutine(C_LoadPopUp(popup));
+        return true;
     }
 
     public void ExitPopUp()

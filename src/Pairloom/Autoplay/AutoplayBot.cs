@@ -79,27 +79,13 @@ public sealed partial class AutoplayBot : Component
     private IEnumerator PlayBoard(float started)
     {
         var game = GameManager.I;
-        DragableObject? takenBack = null;
         while (game.DragableObjects.Count > 0 && TopPopup() == null && Time.GameTime - started < MAX_LEVEL_SECONDS && !ShouldQuit(_pairs))
         {
-            // After the slot-1 object was taken back off its partner, that partner goes first, while it is uncovered.
             yield return WaitWhileAdverts();
-            var next = takenBack != null && game.DragableObjectSlot01 == null
-                ? game.DragableObjects.FirstOrDefault(o => o != takenBack && o.Index == takenBack.Index) ?? PairChooser.Next(game)
-                : PairChooser.Next(game);
-            takenBack = null;
-            if (next == null) break;
-            // The object waiting in slot 1 comes back only when it lies over its own partner: it goes back
-            // onto the floor, out of the way, instead of into the slot again.
-            if (next == game.DragableObjectSlot01)
-            {
-                takenBack = next;
-                yield return DragTo(next, OffTheSlots);
-            }
-            else
-            {
-                yield return RemoteConfigMgr.enableTapObject ? Tap(next) : DragTo(next, OverTheTray);
-            }
+            if (PairChooser.NextMove(game) is not { } move) break;
+            if (!move.ToSlots) yield return Drag(move.At, PairChooser.ScreenOf(game, BackToThePile));
+            else if (RemoteConfigMgr.enableTapObject) yield return TapAt(move.At);
+            else yield return Drag(move.At, PairChooser.ScreenOf(game, new Vector3(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z)));
             yield return Settle();
             yield return WatchButterflies();
             yield return MaybeGlanceAway(_pairs);
@@ -128,16 +114,11 @@ public sealed partial class AutoplayBot : Component
         yield return Wait.Seconds(1.5f);
     }
 
-    private static readonly Vector3 OverTheTray = new(0f, GameManager.DRAGABLE_HEIGHT, OVER_TRAY_Z);
+    /// <summary>Where an object taken out of slot 1 is let go: the middle of the floor.</summary>
+    private static readonly Vector3 BackToThePile = new(0f, GameManager.DRAGABLE_HEIGHT, 3f);
 
-    /// <summary>A free stretch of floor well above the slots.</summary>
-    private static readonly Vector3 OffTheSlots = new(0f, GameManager.DRAGABLE_HEIGHT, 3f);
-
-    private IEnumerator DragTo(DragableObject drag, Vector3 where)
+    private IEnumerator Drag(Vector2 from, Vector2 to)
     {
-        var game = GameManager.I;
-        var from = PairChooser.ScreenOf(game, drag.Transform.Position);
-        var to = PairChooser.ScreenOf(game, where);
         Pointer.PointerDown(from.X, from.Y);
         yield return null;
         for (int i = 1; i <= DRAG_FRAMES; i++)
@@ -150,8 +131,6 @@ public sealed partial class AutoplayBot : Component
         Pointer.PointerUp(to.X, to.Y);
         yield return null;
     }
-
-    private IEnumerator Tap(DragableObject drag) => TapAt(PairChooser.ScreenOf(GameManager.I, drag.Transform.Position));
 
     private IEnumerator TapAt(Vector2 at)
     {

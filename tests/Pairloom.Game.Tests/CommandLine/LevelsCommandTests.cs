@@ -36,7 +36,10 @@ public sealed class LevelsCommandTests : IDisposable
 
         var rows = JsonRows();
         Assert.Equal(Enumerable.Range(1, 12), rows.Select(r => r.GetProperty("level").GetInt32()));
-        Assert.All(rows, r => Assert.Equal(["level", "pairs", "time", "butterflies", "pack"], r.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal(["level", "pairs", "time", "butterflies", "pack", "tutorial"], rows[0].EnumerateObject().Select(p => p.Name));
+        Assert.True(rows[0].GetProperty("tutorial").GetBoolean());
+        Assert.All(rows[1..], r => Assert.Equal(["level", "pairs", "time", "butterflies", "pack"], r.EnumerateObject().Select(p => p.Name)));
+        // The parameters answer for level 1 as for any level; the game plays the tutorial's layout instead.
         Assert.Equal((600, 1.0, false, -1), Row(rows[0]));
         Assert.Equal((15, 360.0, false, -1), Row(rows[1]));
         Assert.Equal((42, 260.0, false, -1), Row(rows[10]));
@@ -85,6 +88,17 @@ public sealed class LevelsCommandTests : IDisposable
         Assert.Equal("level  pairs  time  butterflies  pack", lines[0]);
         Assert.Equal("  100     90   370           no    -1", lines[3]);
         Assert.Single(lines.Select(l => l.Length).Distinct());
+    }
+
+    [Fact]
+    public void The_table_shows_level_1_as_the_tutorial()
+    {
+        Assert.Equal(0, Run("--to", "2"));
+
+        var lines = _output.ToString().TrimEnd().Split('\n');
+        Assert.Equal("level  pairs  time  butterflies  pack  note", lines[0]);
+        Assert.EndsWith("  tutorial: a fixed layout, no clock", lines[1]);
+        Assert.DoesNotContain("tutorial", lines[2]);
     }
 
     [Theory]

@@ -51,7 +51,8 @@ public class HomeTests : IDisposable
     [InlineData(0, 1, 0, "1/5", 0.2f, false, "0/1000", 0f, false)] // a new player
     [InlineData(3, 1, 999, "4/5", 0.8f, false, "999/1000", 0.999f, false)]
     [InlineData(4, 1, 1000, "5/5", 1f, true, "1000/1000", 1f, true)] // about to play the fifth level
-    [InlineData(12, 3, 640, "13/15", 0.6f, false, "640/1000", 0.64f, false)]
+    [InlineData(12, 3, 640, "3/5", 0.6f, false, "640/1000", 0.64f, false)]
+    [InlineData(12, 1, 0, "5/5", 1f, true, "0/1000", 0f, false)] // the first chest never claimed: full, not "13/5"
     public void Each_chest_shows_its_count_and_bar_and_is_ready_only_when_due_or_full(int cleared, int levelChest, int stars,
         string levelText, float levelFill, bool levelReady, string starText, float starFill, bool starReady)
     {
@@ -86,7 +87,7 @@ public class HomeTests : IDisposable
 
         Assert.Equal(["enter:True"], _chest.Calls);
         Assert.False(starChestAtEntry);
-        Assert.Equal(("5/10", 0f), (Home.TextLevelChestProgress.Value, Home.ImageProgressLevel.FillAmount));
+        Assert.Equal(("0/5", 0f), (Home.TextLevelChestProgress.Value, Home.ImageProgressLevel.FillAmount));
         Assert.False(Home.ButtonLevelChest.Interactable);
         Assert.Equal(1f, Home.LevelChestImage.LocalScale.X); // the pulse stopped at rest
         Assert.False(Home.TRButton!.ActiveSelf, "the top-right group hides under a popup");
