@@ -38,8 +38,10 @@ public class PauseTests
     public void Without_their_popups_pause_changes_nothing_and_time_up_still_leads_on()
     {
         using var board = new Board(levelCounter: 1);
-        board.PressPlay();
         var states = Pairloom.Shell.StateManager.I;
+        // The game as it is without its time-up and fail popups.
+        states.popups = [.. states.popups.Where(p => p.GameObject.Name is not ("TimeUp" or "Fail"))];
+        board.PressPlay();
 
         PressBack(board);
         board.Tap(((Pairloom.Engine.UI.RectTransform)states.StateGame!.TRButton!.Transform).ScreenRect.Center);
