@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairloom.Engine.Meshes;
 using Raylib_cs;
+using Color = Pairloom.Engine.Color;
 
 namespace Pairloom.Engine.Raylib;
 
@@ -14,6 +15,7 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _positions;
     private readonly uint _normals;
     private readonly uint _indices;
+    private readonly uint _colors;
     private readonly int _indexCount;
     private uint _instances;
     private int _instanceCapacity;
@@ -35,6 +37,11 @@ internal sealed unsafe class GpuMesh : IDisposable
             _normals = Rlgl.LoadVertexBuffer(n, mesh.Normals.Length * sizeof(Vector3), false);
         Rlgl.SetVertexAttribute(LitShader.NORMAL_SLOT, 3, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute(LitShader.NORMAL_SLOT);
+        var colors = mesh.Colors ?? WhiteFor(mesh.VertexCount);
+        fixed (Color* c = colors)
+            _colors = Rlgl.LoadVertexBuffer(c, colors.Length * sizeof(Color), false);
+        Rlgl.SetVertexAttribute(LitShader.VERTEX_COLOR_SLOT, 4, Rlgl.FLOAT, false, 0, 0);
+        Rlgl.EnableVertexAttribute(LitShader.VERTEX_COLOR_SLOT);
         fixed (ushort* i = mesh.Indices)
             _indices = Rlgl.LoadVertexBufferElement(i, mesh.Indices.Length * sizeof(ushort), false);
         CreateInstanceBuffer(64);
@@ -72,8 +79,16 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_positions);
         Rlgl.UnloadVertexBuffer(_normals);
         Rlgl.UnloadVertexBuffer(_indices);
+        Rlgl.UnloadVertexBuffer(_colors);
         Rlgl.UnloadVertexBuffer(_instances);
         Rlgl.UnloadVertexArray(_vao);
+    }
+
+    private static Color[] WhiteFor(int count)
+    {
+        var white = new Color[count];
+        Array.Fill(white, Color.White);
+        return white;
     }
 
     /// <summary>Makes the instance buffer and points the per-instance attributes at it; the vertex array must be bound.</summary>

@@ -15,6 +15,7 @@ internal sealed unsafe class LitShader : IDisposable
     public const uint NORMAL_SLOT = 1;
     public const uint MODEL_SLOT = 2;
     public const uint COLOR_SLOT = 6;
+    public const uint VERTEX_COLOR_SLOT = 7;
 
     private const string VERTEX = """
         #version 330
@@ -22,6 +23,7 @@ internal sealed unsafe class LitShader : IDisposable
         layout(location = 1) in vec3 inNormal;
         layout(location = 2) in mat4 inModel;
         layout(location = 6) in vec4 inColor;
+        layout(location = 7) in vec4 inVertexColor;
 
         uniform mat4 viewProjection;
 
@@ -37,7 +39,9 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 inverseScale2 = vec3(1.0 / dot(m[0], m[0]), 1.0 / dot(m[1], m[1]), 1.0 / dot(m[2], m[2]));
             worldNormal = m * (inNormal * inverseScale2);
             worldPosition = world.xyz;
-            albedo = inColor;
+            // Into linear light once a vertex rather than once a pixel.
+            vec4 color = inColor * inVertexColor;
+            albedo = vec4(pow(color.rgb, vec3(2.2)), color.a);
             gl_Position = viewProjection * world;
         }
         """;
@@ -48,9 +52,9 @@ internal sealed unsafe class LitShader : IDisposable
         in vec3 worldNormal;
         in vec4 albedo;
 
+        // Colours arrive in linear light, the light's intensity already applied (converted once on the CPU).
         uniform vec3 toLight;
-        uniform vec3 lightColor;
-        uniform float lightIntensity;
+        uniform vec3 light;
         uniform vec3 skyColor;
         uniform vec3 groundColor;
         uniform vec3 cameraPosition;
@@ -59,25 +63,24 @@ internal sealed unsafe class LitShader : IDisposable
 
         const float WRAP = 0.45;
 
-        vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
         vec3 toGamma(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
 
         void main()
         {
             vec3 n = normalize(worldNormal);
             vec3 v = normalize(cameraPosition - worldPosition);
-            vec3 base = toLinear(albedo.rgb);
+            vec3 base = albedo.rgb;
 
             float ndl = dot(n, toLight);
             float diffuse = max((ndl + WRAP) / (1.0 + WRAP), 0.0);
-            vec3 ambient = mix(toLinear(groundColor), toLinear(skyColor), n.y * 0.5 + 0.5);
+            vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
 
             vec3 h = normalize(toLight + v);
             float specular = pow(max(dot(n, h), 0.0), 40.0) * 0.14 * smoothstep(-0.1, 0.3, ndl);
-            float rim = pow(1.0 - max(dot(n, v), 0.0), 3.0) * 0.08;
+            float edge = 1.0 - max(dot(n, v), 0.0);
+            float rim = edge * edge * edge * 0.08;
 
-            vec3 light = toLinear(lightColor) * lightIntensity;
-            vec3 color = base * (ambient + light * diffuse) + light * specular + toLinear(skyColor) * rim;
+            vec3 color = base * (ambient + light * diffuse) + light * specular + skyColor * rim;
             // A gentle shoulder keeps bright colours from clipping to white.
             color = color / (1.0 + 0.15 * max(max(color.r, color.g), color.b));
             finalColor = vec4(toGamma(color), albedo.a);
@@ -87,8 +90,7 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Shader _shader;
     private readonly int _viewProjection;
     private readonly int _toLight;
-    private readonly int _lightColor;
-    private readonly int _lightIntensity;
+    private readonly int _light;
     private readonly int _skyColor;
     private readonly int _groundColor;
     private readonly int _cameraPosition;
@@ -100,8 +102,7 @@ internal sealed unsafe class LitShader : IDisposable
             throw new InvalidOperationException("The lit mesh shader did not compile; see the log above.");
         _viewProjection = RL.GetShaderLocation(_shader, "viewProjection");
         _toLight = RL.GetShaderLocation(_shader, "toLight");
-        _lightColor = RL.GetShaderLocation(_shader, "lightColor");
-        _lightIntensity = RL.GetShaderLocation(_shader, "lightIntensity");
+        _light = RL.GetShaderLocation(_shader, "light");
         _skyColor = RL.GetShaderLocation(_shader, "skyColor");
         _groundColor = RL.GetShaderLocation(_shader, "groundColor");
         _cameraPosition = RL.GetShaderLocation(_shader, "cameraPosition");
@@ -118,10 +119,9 @@ internal sealed unsafe class LitShader : IDisposable
         var direction = light?.Direction ?? RenderSettings.DefaultLightDirection;
         float intensity = light?.Intensity ?? 1f;
         SetVec3(_toLight, -Vector3.Normalize(direction));
-        SetColor(_lightColor, light?.Color ?? Color.White);
-        Rlgl.SetUniform(_lightIntensity, &intensity, (int)ShaderUniformDataType.Float, 1);
-        SetColor(_skyColor, RenderSettings.AmbientSkyColor);
-        SetColor(_groundColor, RenderSettings.AmbientGroundColor);
+        SetVec3(_light, Linear(light?.Color ?? Color.White) * intensity);
+        SetVec3(_skyColor, Linear(RenderSettings.AmbientSkyColor));
+        SetVec3(_groundColor, Linear(RenderSettings.AmbientGroundColor));
         SetVec3(_cameraPosition, cameraPosition);
     }
 
@@ -129,7 +129,10 @@ internal sealed unsafe class LitShader : IDisposable
 
     public void Dispose() => RL.UnloadShader(_shader);
 
-    private static void SetColor(int location, Color c) => SetVec3(location, new Vector3(c.R, c.G, c.B));
+    /// <summary>An sRGB colour in linear light, as the shader works.</summary>
+    private static Vector3 Linear(Color c) => new(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B));
+
+    private static float ToLinear(float channel) => MathF.Pow(Math.Max(channel, 0f), 2.2f);
 
     private static void SetVec3(int location, Vector3 v) =>
         Rlgl.SetUniform(location, &v, (int)ShaderUniformDataType.Vec3, 1);

@@ -16,6 +16,17 @@ internal sealed class MeshBatcher : IDisposable
 
     private readonly Dictionary<MeshData, GpuMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<GpuMesh> _inUse = new();
+    private readonly Dictionary<Transform, int> _casterOf = new(ReferenceEqualityComparer.Instance);
+    private Caster[] _casters = new Caster[256];
+    private int _casterCount;
+
+    /// <summary>The world bounds of every shadow-casting part of one object, for one shadow under the whole object.</summary>
+    private struct Caster
+    {
+        public Vector3 Min;
+        public Vector3 Max;
+        public float? Diameter;
+    }
     private readonly LitShader _shader = new();
 
     public int DrawCalls { get; private set; }
@@ -64,8 +75,32 @@ internal sealed class MeshBatcher : IDisposable
             var model = r.Transform.LocalToWorldMatrix;
             if (mesh.Upright.Count == 0 && mesh.Mirrored.Count == 0) _inUse.Add(mesh);
             (Determinant3(model) < 0f ? mesh.Mirrored : mesh.Upright).Add(model, r.Color);
-            if (r.CastShadow) shadows.Add(Vector3.Transform(mesh.BoundsCenter, model), WorldExtents(model, mesh.BoundsExtents), r.ShadowSize);
+            if (r.CastShadow) AddCaster(r, Vector3.Transform(mesh.BoundsCenter, model), WorldExtents(model, mesh.BoundsExtents));
         }
+        for (int i = 0; i < _casterCount; i++)
+        {
+            ref var c = ref _casters[i];
+            shadows.Add((c.Min + c.Max) * 0.5f, (c.Max - c.Min) * 0.5f, c.Diameter);
+        }
+        _casterOf.Clear();
+        _casterCount = 0;
+    }
+
+    /// <summary>Adds a part's bounds to its object's caster: an object of many parts lays one shadow, not one a part.</summary>
+    private void AddCaster(MeshRenderer r, Vector3 centre, Vector3 extents)
+    {
+        var root = r.Transform.Root;
+        if (_casterOf.TryGetValue(root, out int at))
+        {
+            ref var c = ref _casters[at];
+            c.Min = Vector3.Min(c.Min, centre - extents);
+            c.Max = Vector3.Max(c.Max, centre + extents);
+            if (r.ShadowSize is float d) c.Diameter = Math.Max(c.Diameter ?? 0f, d);
+            return;
+        }
+        if (_casterCount == _casters.Length) Array.Resize(ref _casters, _casterCount * 2);
+        _casters[_casterCount] = new Caster { Min = centre - extents, Max = centre + extents, Diameter = r.ShadowSize };
+        _casterOf.Add(root, _casterCount++);
     }
 
     private void Draw(GpuMesh mesh, InstanceList list)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -27,6 +28,15 @@ public sealed unsafe class RaylibRenderer : IRenderer
         _shadows = new BlobShadows(_textures.BlobShadow);
         _sprites = new SpriteBatcher(_textures);
     }
+
+    /// <summary>The frame and pass times the window records while measuring.</summary>
+    public FrameTimeLog FrameTimes { get; } = new();
+
+    /// <summary>Milliseconds of the mesh pass (meshes and their shadows) of the last frame.</summary>
+    internal double LastMeshMs { get; private set; }
+
+    /// <summary>Milliseconds of the render passes (the UI) of the last frame.</summary>
+    internal double LastUiMs { get; private set; }
 
     /// <summary>Draw the frame rate in the top-left corner.</summary>
     public bool ShowFps { get; set; }
@@ -73,6 +83,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
             RL.EndTextureMode();
         }
 
+        LastMeshMs = 0;
         RL.BeginDrawing();
         bool cleared = false;
         for (int i = 0; i < cameraCount; i++)
@@ -83,7 +94,11 @@ public sealed unsafe class RaylibRenderer : IRenderer
             cleared = true;
         }
         if (!cleared) RL.ClearBackground(Raylib_cs.Color.Black);
+        long uiStart = Stopwatch.GetTimestamp();
         foreach (var pass in _passes) pass.Draw();
+        Rlgl.DrawRenderBatchActive();
+        FrameTimes.FinishGpuWork();
+        LastUiMs = Stopwatch.GetElapsedTime(uiStart).TotalMilliseconds;
         if (ShowFps) RL.DrawFPS(8, 8);
         if (ScreenCapture.TakePending() is string requested) _screenshotPath ??= requested;
         if (_screenshotPath != null) Capture(_screenshotPath);
@@ -116,8 +131,13 @@ public sealed unsafe class RaylibRenderer : IRenderer
         var view = camera.ViewMatrix;
         var projection = camera.ProjectionMatrix;
         Begin3D(view, projection);
+        FrameTimes.FinishGpuWork();
+        long start = Stopwatch.GetTimestamp();
         _meshes.Draw(camera, view * projection, _shadows);
         _shadows.Draw();
+        Rlgl.DrawRenderBatchActive();
+        FrameTimes.FinishGpuWork();
+        LastMeshMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _sprites.Draw(camera);
         RL.EndMode3D();
     }

@@ -56,6 +56,7 @@ public sealed class WindowHost : GameHost
             double now = Platform.Now;
             frameSeconds = (float)(now - last);
             last = now;
+            RaylibRenderer.FrameTimes.AddFrame(frameSeconds * 1000.0, RaylibRenderer.LastMeshMs, RaylibRenderer.LastUiMs);
         }
         SendQuitPause();
         return 0;
@@ -67,10 +68,14 @@ public sealed class WindowHost : GameHost
         if (!disposing) return;
         _audio.Dispose();
         if (RL.IsWindowReady()) RL.CloseWindow();
+        RaylibLog.Unroute();
     }
 
     private static RaylibRenderer OpenWindow(HostOptions options)
     {
+        if (DisplayCheck.Problem() is string problem)
+            throw new NoDisplayException($"{problem} {DisplayCheck.HOW_TO_RUN}");
+        RaylibLog.Route();
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;

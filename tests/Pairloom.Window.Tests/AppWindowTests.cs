@@ -61,4 +61,46 @@ public sealed class AppWindowTests
         Assert.Equal((450, 800), (shot.Width, shot.Height));
         Assert.True(DistinctColours(shot) > 50, "the home screen should show its backdrop and logo");
     }
+
+    private static bool IsGold((byte R, byte G, byte B) c) => c.R > 220 && c.G > 150 && c.B < 150;
+
+    /// <summary>An advert kind on screen, from the local network with adverts that load at once.</summary>
+    private PngImage CaptureAdvert(string kind) =>
+        Capture("advert-" + kind, "adverts", "--show", kind, "--ads", "load=0", "--at-frame", "240", "--seed", "2");
+
+    [WindowFact]
+    public void An_interstitial_covers_the_game_with_the_house_advert_and_its_turning_objects()
+    {
+        var shot = CaptureAdvert("interstitial");
+        Assert.True(IsGold(shot[70, 195]), "the card's AD badge should be at its top-left corner");
+        var page = shot[20, 480];
+        Assert.True(page.B > page.G && page.R < 140, $"the page around the card should be the dusk backdrop, not the game: {page}");
+        var seen = new HashSet<(byte, byte, byte)>();
+        for (int y = 380; y < 560; y += 2)
+            for (int x = 100; x < 440; x += 2)
+                seen.Add(shot[x, y]);
+        Assert.True(seen.Count > 150, $"the showcase should show lit catalogue objects ({seen.Count} colours)");
+    }
+
+    [WindowFact]
+    public void A_rewarded_video_shows_its_progress_ring()
+    {
+        var shot = CaptureAdvert("video");
+        int gold = 0;
+        for (int y = 30; y < 96; y++)
+            for (int x = 20; x < 86; x++)
+                if (IsGold(shot[x, y])) gold++;
+        Assert.True(gold > 40, $"the ring at the top-left should have filled part of the way ({gold} gold pixels)");
+        Assert.True(IsGold(shot[70, 195]), "the card's AD badge");
+    }
+
+    [WindowFact]
+    public void The_banner_sits_in_its_strip_below_the_board()
+    {
+        var shot = CaptureAdvert("banner");
+        Assert.True(IsGold(shot[100, shot.Height - 10]), "the banner should be along the bottom edge");
+        int strip = 0;
+        while (strip < shot.Height && IsGold(shot[100, shot.Height - 1 - strip])) strip++;
+        Assert.InRange(strip, 50, 80); // 60 dp at 96 dpi on a large screen: 107 dp, 64 px
+    }
 }

@@ -1,4 +1,5 @@
 using Pairloom.App.Catalogue;
+using Pairloom.Engine;
 
 namespace Pairloom.Window.Tests;
 
@@ -33,6 +34,32 @@ public sealed class CatalogueWindowTests
         }
     }
 
+    [WindowFact]
+    public void The_top_down_sheet_shows_every_kind_settled_on_its_own_strip_at_play_size()
+    {
+        const string letters = "Pack47";
+        string folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "catalogue-top");
+        if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+
+        var run = DemoProcess.RunProgram(DemoProcess.AppPath, _display.Require(), "catalogue", "--sheet", folder, "--folders", letters, "--top-down");
+
+        string path = Path.Combine(folder, letters + "-top.png");
+        Assert.Equal([path], run.Output);
+        var sheet = PngImage.Load(path);
+        var layout = TopDownLayout.For(8);
+        Assert.Equal((layout.Width, layout.Height), (sheet.Width, sheet.Height));
+        // Three flat tiles 1.1 × 1.21 units across at ~47.5 px a unit cover about half of their strip; far less means
+        // they fell off it or are drawn too small, more than the whole estimate that the view is too close.
+        float copy = 1.1f * TopDownSheetScene.PLAY_SCALE * TopDownSheetScene.PlayPixelsPerUnit;
+        for (int i = 0; i < 8; i++)
+        {
+            var strip = layout.Card(i);
+            double expected = TopDownLayout.COPIES * copy * copy / (strip.Width * (strip.Height - TopDownLayout.LABEL_HEIGHT));
+            double covered = Covered(sheet, new Rect(strip.X, strip.Y + TopDownLayout.LABEL_HEIGHT, strip.Width, strip.Height - TopDownLayout.LABEL_HEIGHT));
+            Assert.InRange(covered, expected * 0.15, expected * 1.2);
+        }
+    }
+
     private static int DistinctColours(PngImage image)
     {
         var seen = new HashSet<(byte, byte, byte)>();
@@ -43,9 +70,11 @@ public sealed class CatalogueWindowTests
     }
 
     /// <summary>The share of cell <paramref name="index"/>'s picture area that is not the bare card (read at its corner).</summary>
-    private static double Covered(PngImage sheet, SheetLayout layout, int index)
+    private static double Covered(PngImage sheet, SheetLayout layout, int index) => Covered(sheet, layout.Picture(index));
+
+    /// <summary>The share of <paramref name="area"/> (sheet pixels from the bottom-left) that is not the bare card (read at its corner).</summary>
+    private static double Covered(PngImage sheet, Rect area)
     {
-        var area = layout.Picture(index);
         // Layout rectangles run from the bottom-left; picture rows run from the top.
         int left = (int)area.X, top = sheet.Height - (int)area.YMax, width = (int)area.Width, height = (int)area.Height;
         var card = sheet[left + 3, top + 3];

@@ -11,7 +11,12 @@ namespace Pairloom.Tools.ContentGen;
 /// </summary>
 internal static class TemplateFinisher
 {
-    /// <summary>Hull points kept per template: enough to follow the shape, few enough for cheap collisions.</summary>
+    /// <summary>
+    /// Hull points kept per template: enough to follow the shape, few enough for cheap collisions (contact cost
+    /// follows the point count). Measured over the catalogue, 48 points keep every vertex within 0.054 of the hull
+    /// (median 0, 95th percentile 0.030). 40 points (0.057 at worst) already change how some kinds come to rest:
+    /// a tutorial object still rolls two seconds after it lands.
+    /// </summary>
     public const int MAX_HULL_POINTS = 48;
 
     /// <summary>Parts a template may have: each becomes an object of its own in the scene.</summary>

@@ -42,7 +42,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// </summary>
     public static IAudioDevice Create()
     {
-        RL.InitAudioDevice();
+        RaylibLog.QuietSoundLibraryDuring(RL.InitAudioDevice);
         if (RL.IsAudioDeviceReady()) return new RaylibAudioDevice();
         Debug.Log("No sound device is available: the game runs without sound.");
         return NullAudioDevice.Instance;

@@ -136,7 +136,7 @@ public abstract partial class Component
     internal void Invoke(Action callback, string what)
     {
         try { callback(); }
-        catch (Exception e) { Debug.LogError($"{GetType().Name}.{what} on '{GameObject.Name}' failed: {e}"); }
+        catch (Exception e) { CaughtExceptions.Report(e, $"{GetType().Name}.{what} on '{GameObject.Name}'"); }
     }
 
     public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";

@@ -52,7 +52,7 @@ public static class PlayerLoop
         {
             if (!c.IsEnabledState) continue;
             try { c.OnApplicationPause(paused); }
-            catch (Exception e) { Debug.LogError($"{c.GetType().Name}.OnApplicationPause failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, $"{c.GetType().Name}.OnApplicationPause"); }
         }
     }
 
@@ -133,7 +133,7 @@ public static class PlayerLoop
             c.IsStartPending = false;
             c.IsStarted = true;
             try { c.Start(); }
-            catch (Exception e) { Debug.LogError($"{c.GetType().Name}.Start on '{c.Name}' failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, $"{c.GetType().Name}.Start on '{c.Name}'"); }
         }
         PendingStart.RemoveAll(static c => c.IsDestroyed);
     }
@@ -157,7 +157,7 @@ public static class PlayerLoop
                     default: c.LateUpdate(); break;
                 }
             }
-            catch (Exception e) { Debug.LogError($"{c.GetType().Name}.{phase} on '{c.Name}' failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, $"{c.GetType().Name}.{phase} on '{c.Name}'"); }
         }
         Array.Clear(_buffer, 0, n);
     }

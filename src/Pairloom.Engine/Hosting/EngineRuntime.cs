@@ -9,8 +9,17 @@ public static class EngineRuntime
     /// </summary>
     public static event Action? Resetting;
 
+    private static int _generation;
+
+    /// <summary>
+    /// Counts resets: work that completes on another thread compares the value it started with, so a late
+    /// completion of an earlier host's run never lands in the next one.
+    /// </summary>
+    public static int Generation => Volatile.Read(ref _generation);
+
     public static void Reset()
     {
+        Interlocked.Increment(ref _generation);
         SceneManager.Reset();
         Physics.Reset();
         PlayerLoop.Reset();

@@ -9,6 +9,8 @@ public abstract class GameHost : IDisposable
     private bool _paused;
     private bool _disposed;
     private readonly DataFolderLock? _dataLock;
+    private readonly QuitSignals _quitSignals;
+    private volatile bool _quitRequested;
 
     protected GameHost(HostOptions options, IInputSource input, IRenderer renderer, IPlatform platform, IUrlOpener? urlOpener = null)
     {
@@ -17,7 +19,9 @@ public abstract class GameHost : IDisposable
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
-        Application.Configure(options.DataDir, urlOpener ?? (options.LogUrls ? new LoggingUrlOpener() : null));
+        DataFolder.MakeNewFilesPrivate();
+        Application.Configure(options.DataDir, urlOpener ?? (options.LogUrls ? new LoggingUrlOpener() : null),
+            options.Offline ? NetworkReachability.NotReachable : null);
         var data = Application.PersistentDataPath;
         _dataLock = DataFolderLock.TryAcquire(data);
         Debug.Configure(Path.Combine(data, "logs"), options.LogToConsole, options.LogLevel);
@@ -25,19 +29,26 @@ public abstract class GameHost : IDisposable
         Rng.InitState(options.Seed ?? Environment.TickCount);
         Screen.Set(platform.ScreenWidth, platform.ScreenHeight, platform.Dpi);
         Application.QuitRequested += RequestQuit;
+        _quitSignals = new QuitSignals(RequestQuit);
         Debug.Log($"Pairloom {Application.Version} on {Application.Platform}; data in '{data}'.");
-        if (_dataLock == null) Debug.LogWarning($"Another Pairloom is using the data folder '{data}'.");
+        if (_dataLock == null)
+        {
+            // A lock that cannot be taken means another game only when the folder itself is writable.
+            if (DataFolder.Prepare(data) is string problem) Debug.LogError($"Data folder problem: {problem}.");
+            else Debug.LogWarning($"Another Pairloom is using the data folder '{data}'.");
+        }
     }
 
     public HostOptions Options { get; }
     public IInputSource InputSource { get; }
     public IRenderer Renderer { get; }
     public IPlatform Platform { get; }
-    public bool QuitRequested { get; private set; }
+    /// <summary>True once the run should end (set from any thread: a quit signal arrives off the main one).</summary>
+    public bool QuitRequested => _quitRequested;
     public int FramesRun { get; private set; }
 
     /// <summary>Asks the host to stop after the current frame.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    public void RequestQuit() => _quitRequested = true;
 
     /// <summary>Builds the given registered scene and makes it active before the first frame.</summary>
     public Scene Boot(int firstScene) => SceneManager.LoadSceneNow(firstScene);
@@ -48,6 +59,7 @@ public abstract class GameHost : IDisposable
         Screen.Set(Platform.ScreenWidth, Platform.ScreenHeight, Platform.Dpi);
         UpdateFocus();
         Input.BeginFrame(InputSource.Poll());
+        PlayerPrefs.RetryIfDue();
         PlayerLoop.RunFrame(seconds);
         Renderer.Render();
         FramesRun++;
@@ -86,6 +98,8 @@ public abstract class GameHost : IDisposable
     {
         if (!disposing) return;
         Application.QuitRequested -= RequestQuit;
+        Application.RaiseQuitting();
+        _quitSignals.Dispose();
         Renderer.Dispose();
         PlayerPrefs.Close();
         _dataLock?.Dispose();

@@ -19,6 +19,9 @@ public sealed record HostOptions
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrame { get; init; } = 60;
 
+    /// <summary>Report the network as unreachable for the whole run, whatever the system says.</summary>
+    public bool Offline { get; init; }
+
     public string Title { get; init; } = "Pairloom";
 
     /// <summary>Write each URL the game would open to the log instead of opening it (<c>--open-urls=log</c>).</summary>

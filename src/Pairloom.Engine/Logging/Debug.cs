@@ -143,7 +143,7 @@ public static class Debug
             _logger = configuration.CreateLogger();
             _minimum = minimum;
         }
-        previous?.Dispose();
+        DisposeQuietly(previous);
         if (folderProblem is not null)
             LogError(folderProblem);
     }
@@ -157,7 +157,19 @@ public static class Debug
             previous = _logger;
             _logger = null;
         }
-        previous?.Dispose();
+        DisposeQuietly(previous);
+    }
+
+    // Closing a file sink flushes it, which fails on a full disk; the log must never take the caller down.
+    private static void DisposeQuietly(Logger? logger)
+    {
+        try
+        {
+            logger?.Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+        }
     }
 
     private static void Write(LogLevel level, object? message, Exception? exception)

@@ -27,4 +27,18 @@ public static class MeshComposer
 
         return new MeshData([.. positions], [.. normals], [.. indices]);
     }
+
+    /// <summary>Merges the parts as <see cref="Merge"/> does, each vertex keeping its part's colour.</summary>
+    public static MeshData MergeColored(IReadOnlyList<(MeshData Mesh, Matrix4x4 Transform, Color Color)> parts)
+    {
+        var merged = Merge(parts.Select(p => (p.Mesh, p.Transform)));
+        var colors = new Color[merged.VertexCount];
+        int at = 0;
+        foreach (var (mesh, _, color) in parts)
+        {
+            Array.Fill(colors, color, at, mesh.VertexCount);
+            at += mesh.VertexCount;
+        }
+        return merged.WithColors(colors);
+    }
 }

@@ -53,6 +53,20 @@ public sealed class MeshData
     /// <summary>Three indices per triangle, wound as the class describes.</summary>
     public ushort[] Indices { get; }
 
+    /// <summary>
+    /// A colour per vertex (sRGB), multiplied with the renderer's colour; null for one flat colour. Meshes merged
+    /// from differently coloured parts carry them, so a whole kind draws in one call.
+    /// </summary>
+    public Color[]? Colors { get; private init; }
+
+    /// <summary>The same mesh (arrays shared) with a colour for each vertex.</summary>
+    public MeshData WithColors(Color[] colors)
+    {
+        if (colors.Length != Positions.Length)
+            throw new ArgumentException($"{colors.Length} colours for {Positions.Length} vertices");
+        return new MeshData(Positions, Normals, Indices) { Colors = colors };
+    }
+
     /// <summary>Number of vertices.</summary>
     public int VertexCount => Positions.Length;
 

@@ -93,6 +93,12 @@ public abstract class Collider : Component
     {
         if (_cachedGeometry == _geometry && _cachedScale == scale && _cachedOrigin == origin) return _cachedShape;
         if (IsAwaitingGeometry) return null;
+        if (_cachedGeometry == _geometry && _cachedShape != null && TryRescale(_cachedShape, scale, origin))
+        {
+            _cachedScale = scale;
+            _cachedOrigin = origin;
+            return _cachedShape;
+        }
         RigidBodyShape? shape = null;
         try
         {
@@ -114,6 +120,12 @@ public abstract class Collider : Component
 
     /// <summary>Builds the shape at this scale, shifted so that <paramref name="origin"/> is its zero.</summary>
     private protected abstract RigidBodyShape BuildShape(Vector3 scale, Vector3 origin);
+
+    /// <summary>
+    /// Fits a shape this collider built to a new scale and origin in place, keeping it on its body; false when
+    /// it has to be built again.
+    /// </summary>
+    private protected virtual bool TryRescale(RigidBodyShape shape, Vector3 scale, Vector3 origin) => false;
 
     /// <summary>Call when a size, centre or point set changed: the shape is rebuilt at once if in the world.</summary>
     private protected void GeometryChanged()

@@ -10,73 +10,64 @@ namespace Pairloom.Engine;
 /// every point. On a rigid body the hull's centre of mass becomes the body's origin and the object keeps its
 /// drawn position.
 /// </summary>
+/// <remarks>
+/// The hull is built once at unit scale; a scaled object wraps it in a linear map that is changed in place
+/// when the scale changes, so an object that grows or shrinks every frame never rebuilds its hull.
+/// </remarks>
 public sealed class MeshCollider : Collider
 {
     /// <summary>Point sets larger than this are sampled down to the hull's outermost points (about 42).</summary>
     public const int MAX_HULL_POINTS = 48;
 
-    private Vector3[] _points = [];
-    private Vector3 _volumeScale;
-    private float _volume = -1f;
-    private Vector3 _centroid;
+    private HullGeometry? _geometry;
+    private PointCloudShape? _unitShape;
 
     /// <summary>The hull points in use, in local space before scaling.</summary>
-    public IReadOnlyList<Vector3> Points => _points;
+    public IReadOnlyList<Vector3> Points => _geometry?.Points ?? [];
 
     /// <summary>Takes the hull from these points; non-finite points are skipped. Fewer than four make no hull.</summary>
-    public void SetPoints(ReadOnlySpan<Vector3> points)
-    {
-        var kept = new List<JVector>(points.Length);
-        foreach (var p in points)
-            if (float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z)) kept.Add(p);
-        if (kept.Count > MAX_HULL_POINTS) kept = ShapeHelper.SampleHull(kept, subdivisions: 1);
-        _points = new Vector3[kept.Count];
-        for (int i = 0; i < kept.Count; i++) _points[i] = kept[i];
-        _volume = -1f;
-        GeometryChanged();
-    }
+    public void SetPoints(ReadOnlySpan<Vector3> points) => Use(HullGeometry.Of(points));
 
-    private protected override bool IsAwaitingGeometry => _points.Length == 0;
+    /// <summary>
+    /// Takes the hull from these points, as <see cref="SetPoints(ReadOnlySpan{Vector3})"/>. Colliders given the
+    /// same array share one hull and its mass figures, so keep the array unchanged after passing it.
+    /// </summary>
+    public void SetPoints(Vector3[] points) => Use(HullGeometry.Of(points));
 
-    /// <inheritdoc cref="SetPoints(ReadOnlySpan{Vector3})"/>
-    public void SetPoints(Vector3[] points) => SetPoints(points.AsSpan());
+    private protected override bool IsAwaitingGeometry => _geometry == null || _geometry.Points.Length == 0;
 
     internal override bool TryGetVolume(Vector3 scale, out float volume, out Vector3 centroid)
     {
-        if (_volume < 0f || _volumeScale != scale)
+        if (_geometry is not { HasVolume: true } g)
         {
-            _volumeScale = scale;
-            _volume = 0f;
-            _centroid = Vector3.Zero;
-            if (_points.Length >= 4)
-            {
-                try
-                {
-                    new PointCloudShape(Scaled(scale)).CalculateMassInertia(out _, out var com, out float mass);
-                    _volume = mass;
-                    _centroid = com;
-                }
-                catch (InvalidOperationException)
-                {
-                    // A flat or degenerate hull: it has no volume to weigh; building its shape reports it.
-                }
-            }
+            volume = 0f;
+            centroid = Vector3.Zero;
+            return false;
         }
-        volume = _volume;
-        centroid = _centroid;
-        return _volume > 0f;
+        volume = g.Volume * MathF.Abs(scale.X * scale.Y * scale.Z);
+        centroid = g.Centroid * scale;
+        return volume > 0f;
     }
 
     private protected override RigidBodyShape BuildShape(Vector3 scale, Vector3 origin)
     {
-        if (_points.Length < 4) throw new ArgumentException("fewer than four hull points");
-        return new PointCloudShape(Scaled(scale)) { Shift = -origin };
+        if (_geometry is not { } g || g.Points.Length < 4) throw new ArgumentException("fewer than four hull points");
+        _unitShape ??= g.NewUnitShape();
+        return new TransformedShape(_unitShape, g.Centroid * scale - origin, JMatrix.CreateScale(scale));
     }
 
-    private JVector[] Scaled(Vector3 scale)
+    private protected override bool TryRescale(RigidBodyShape shape, Vector3 scale, Vector3 origin)
     {
-        var scaled = new JVector[_points.Length];
-        for (int i = 0; i < scaled.Length; i++) scaled[i] = _points[i] * scale;
-        return scaled;
+        if (shape is not TransformedShape placed || placed.OriginalShape != _unitShape || _geometry == null) return false;
+        placed.Transformation = JMatrix.CreateScale(scale);
+        placed.Translation = _geometry.Centroid * scale - origin;
+        return true;
+    }
+
+    private void Use(HullGeometry geometry)
+    {
+        _geometry = geometry;
+        _unitShape = null;
+        GeometryChanged();
     }
 }

@@ -28,10 +28,15 @@ public static class Application
     public static event Action? QuitRequested;
 
     /// <summary>
+    /// Raised by the host as it shuts down, while the data folder, the store and the log are still open, so
+    /// services that write in the background can finish. Subscribers stay for the whole process.
+    /// </summary>
+    public static event Action? Quitting;
+
+    /// <summary>
     /// The folder where the game keeps its files, without a trailing separator: the host's
     /// <c>--data-dir</c>, else <c>$XDG_DATA_HOME/Pairloom</c>, else <c>~/.local/share/Pairloom</c>.
-    /// Created on first use; a folder that cannot be created is reported and the next choice taken
-    /// (finally one under the temporary folder).
+    /// Created on first use, private to the user; a folder that cannot be created is reported, never replaced.
     /// </summary>
     public static string PersistentDataPath
     {
@@ -135,6 +140,19 @@ public static class Application
         QuitRequested?.Invoke();
     }
 
+    /// <summary>Tells every <see cref="Quitting"/> listener; one that fails is logged and the rest still run.</summary>
+    internal static void RaiseQuitting()
+    {
+        var handlers = Quitting;
+        if (handlers is null)
+            return;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try { ((Action)handler)(); }
+            catch (Exception e) { Debug.LogError($"A quit handler failed: {e}"); }
+        }
+    }
+
     /// <summary>
     /// Set up by the host at start: the <c>--data-dir</c> folder (null for the default) and, optionally,
     /// the URL opener and a fixed network state.
@@ -162,7 +180,7 @@ public static class Application
     }
 
     /// <summary>The data folder used without <c>--data-dir</c>, following the XDG base directory rules.</summary>
-    internal static string DefaultDataPath()
+    public static string DefaultDataPath()
     {
         // XDG says a relative value is invalid and must be ignored.
         string? dataHome = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
@@ -176,28 +194,22 @@ public static class Application
         return Path.Combine(home, ".local", "share", PRODUCT_NAME);
     }
 
+    // Never another folder than the one asked for: a stand-in would show the player someone else's progress.
+    // The command line checks the folder before a host starts; here a problem is only logged, and the
+    // files that cannot be written say so themselves.
     private static string ResolveDataPath()
     {
-        var choices = new List<string>();
-        if (!string.IsNullOrWhiteSpace(_configuredDataPath))
-            choices.Add(_configuredDataPath);
-        choices.Add(DefaultDataPath());
-        choices.Add(Path.Combine(Path.GetTempPath(), PRODUCT_NAME));
-        foreach (string choice in choices)
+        string choice = string.IsNullOrWhiteSpace(_configuredDataPath) ? DefaultDataPath() : _configuredDataPath;
+        if (DataFolder.Prepare(choice, mustWrite: false) is string problem)
+            Debug.LogError($"Data folder problem: {problem}.");
+        try
         {
-            try
-            {
-                string full = Path.TrimEndingDirectorySeparator(Path.GetFullPath(choice));
-                Directory.CreateDirectory(full);
-                return full;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
-            {
-                Debug.LogError($"Data folder '{choice}' cannot be used ({e.Message}); trying the next choice.");
-            }
+            return Path.TrimEndingDirectorySeparator(Path.GetFullPath(choice));
         }
-        // Only reached when even the temporary folder is unusable; files will fail to save and say so.
-        return Path.GetTempPath();
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return choice;
+        }
     }
 
     private static bool TryCheckUrl(string? url, [NotNullWhen(true)] out Uri? uri, out string refusal)

@@ -47,7 +47,7 @@ public sealed class Routine : IWaitInstruction
             try { moved = top.MoveNext(); }
             catch (Exception e)
             {
-                Debug.LogError($"Routine on '{Owner.GameObject.Name}' ({Owner.GetType().Name}) failed: {e}");
+                CaughtExceptions.Report(e, $"Routine on '{Owner.GameObject.Name}' ({Owner.GetType().Name})");
                 Stop();
                 return;
             }

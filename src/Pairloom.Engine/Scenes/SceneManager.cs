@@ -98,7 +98,7 @@ public static class SceneManager
             more = op.Steps.MoveNext();
             if (more) op.Progress = Math.Clamp(op.Steps.Current, 0f, 1f) * 0.9f;
         }
-        catch (Exception e) { Debug.LogError($"Building scene '{name}' failed: {e}"); }
+        catch (Exception e) { CaughtExceptions.Report(e, $"Building scene '{name}'"); }
         finally { _underConstruction = previous; }
         if (more) return false;
         op.Steps?.Dispose();

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Pairloom.Engine;
 
 /// <summary>Moves a damaged file out of the way under a time-stamped name, so no data is ever deleted.</summary>
-internal static class FileAside
+public static class FileAside
 {
     /// <summary>
     /// Renames <paramref name="path"/> to <c>path.label-YYYYMMDDTHHMMSSZ</c> (with a counter if taken) and

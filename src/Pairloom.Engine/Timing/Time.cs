@@ -58,7 +58,14 @@ public static class Time
         FrameCount++;
     }
 
-    internal static void AdvanceFixed() => FixedTime += FixedDeltaTime;
+    /// <summary>Fixed steps run since start-up (a counter for measuring cost per step).</summary>
+    public static long FixedStepCount { get; private set; }
+
+    internal static void AdvanceFixed()
+    {
+        FixedTime += FixedDeltaTime;
+        FixedStepCount++;
+    }
 
     internal static void Reset()
     {

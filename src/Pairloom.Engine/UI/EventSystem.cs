@@ -189,7 +189,7 @@ public static class EventSystem
             var c = components[i];
             if (!IsLiveHandler<T>(c)) continue;
             try { send((T)(object)c, Data); }
-            catch (Exception e) { Debug.LogError($"{c.GetType().Name}.{typeof(T).Name} on '{target.Name}' failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, $"{c.GetType().Name}.{typeof(T).Name} on '{target.Name}'"); }
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class UiEvent
         foreach (var listener in _snapshot)
         {
             try { listener(); }
-            catch (Exception e) { Debug.LogError($"A UI event listener failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, "A UI event listener"); }
         }
     }
 }

@@ -39,7 +39,7 @@ public sealed class UiEvent<T>
         foreach (var listener in _snapshot)
         {
             try { listener(argument); }
-            catch (Exception e) { Debug.LogError($"A UI event listener failed: {e}"); }
+            catch (Exception e) { CaughtExceptions.Report(e, "A UI event listener"); }
         }
     }
 }

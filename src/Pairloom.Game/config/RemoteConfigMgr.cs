@@ -178,7 +178,7 @@ public sealed class RemoteConfigMgr : SingletonMono<RemoteConfigMgr>
         tutorialTap = service.GetValue(TUTORIAL_TAP).BooleanValue;
 
         isFinish = true;
-        Debug.Log("CustomLevel: " + customLevel);
+        Debug.Log("CustomLevel: " + LogLine.Cut(customLevel));
     }
 
     // The service reads whole numbers as longs; a value beyond an int is held at the int's limit.

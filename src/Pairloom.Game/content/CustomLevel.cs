@@ -44,6 +44,7 @@ public sealed class CustomLevel
     /// </summary>
     public static CustomLevel? CreateCustomLevelFromJson(string dataKey, JsonElement data)
     {
+        _traceLines = 0;
         string? problem = null;
         var node = Build(dataKey, data, ref problem);
         if (problem is null)
@@ -150,7 +151,7 @@ public sealed class CustomLevel
         {
             if (!TryWholeNumber(pieces[i], out values[i]))
             {
-                problem = $"'{pieces[i]}' in the {listKey} list of '{key}' is not a number";
+                problem = $"'{LogLine.Cut(pieces[i], 60)}' in the {listKey} list of '{LogLine.Cut(key, 60)}' is not a number";
                 return [];
             }
         }
@@ -179,9 +180,19 @@ public sealed class CustomLevel
         return list[position < 0 ? position + list.Length : position];
     }
 
+    /// <summary>How many trace lines one definition may write; a huge one is summed up instead of copied out.</summary>
+    public const int MAX_TRACE_LINES = 200;
+
+    private static int _traceLines;
+
     private static void Trace(string line)
     {
-        if (DebugLog)
-            Debug.Log(line);
+        if (!DebugLog)
+            return;
+        _traceLines++;
+        if (_traceLines <= MAX_TRACE_LINES)
+            Debug.Log(LogLine.Cut(line));
+        else if (_traceLines == MAX_TRACE_LINES + 1)
+            Debug.Log($"CustomLevel: the definition is large; its further trace lines are not logged.");
     }
 }

@@ -31,6 +31,15 @@ public static class LevelManager
 
     private static readonly int[] _objectCountTable = [0, 15, 21, 18, 18, 24, 27, 30, 30, 45];
 
+    /// <summary>The most pairs a remote definition may give a level: more would not fit the play area.</summary>
+    public const int MAX_REMOTE_PAIRS = 120;
+
+    /// <summary>The longest clock a remote definition may give a level, in seconds.</summary>
+    public const int MAX_REMOTE_TIME = 3600;
+
+    // Each odd remote value is reported once a run, not at every question about its level.
+    private static readonly HashSet<(string List, int Level)> _reported = new();
+
     private static readonly int[] _specialPackSequence = [3, 1, 2, 4, 3, 1, 4, 3, 2, 1, 4];
 
     private static int _butterflyOnLevel;
@@ -41,6 +50,8 @@ public static class LevelManager
     {
         CustomLevelData = null;
         CustomLevelDataLoaded = false;
+        lock (_reported)
+            _reported.Clear();
         _butterflyOnLevel = 0;
         _butterflyLevelDistant = 0;
     };
@@ -66,8 +77,8 @@ public static class LevelManager
         if (CustomLevelData is not null)
         {
             int custom = CustomLevelData.GetCustomLevel(level).GetObjectCountByLevel(level);
-            if (custom > 0)
-                return custom;
+            if (Bounded("count", level, custom, MAX_REMOTE_PAIRS, "pairs") is int pairs)
+                return pairs;
         }
         return DefaultObjectCount(level - 1);
     }
@@ -81,8 +92,8 @@ public static class LevelManager
         if (CustomLevelData is not null)
         {
             int custom = CustomLevelData.GetCustomLevel(level).GetTimeByLevel(level);
-            if (custom > 0)
-                return custom;
+            if (Bounded("time", level, custom, MAX_REMOTE_TIME, "s") is int seconds)
+                return seconds;
         }
         return timeArray[(level - 1) % timeArray.Length];
     }
@@ -117,6 +128,28 @@ public static class LevelManager
         if (IsScheduled(level, RemoteConfigMgr.eggLevel_Start, RemoteConfigMgr.eggLevel_Distant))
             pack = EGG_PACK_INDEX;
         return pack;
+    }
+
+    // A remote value of 0 or less gives way to the default (a missing list reads -1); one above the
+    // largest the game can play is held there. Either is reported once, as it came from outside.
+    private static int? Bounded(string list, int level, int value, int max, string unit)
+    {
+        if (value == -1)
+            return null;
+        if (value >= 1 && value <= max)
+            return value;
+        bool first;
+        lock (_reported)
+            first = _reported.Add((list, level));
+        if (value < 1)
+        {
+            if (first)
+                Debug.LogWarning($"CustomLevel gives level {level} {value} {unit}; the default is used.");
+            return null;
+        }
+        if (first)
+            Debug.LogWarning($"CustomLevel gives level {level} {value} {unit}; held at {max}, the most a level can have.");
+        return max;
     }
 
     private static bool IsScheduled(int level, int start, int distance) =>
@@ -202,7 +235,7 @@ public static class LevelManager
                 _butterflyLevelDistant = 0;
                 return;
             }
-            Debug.Log(CustomLevelData.ToString());
+            Debug.Log(LogLine.Cut(CustomLevelData.ToString(), 2000));
         }
     }
 

@@ -53,13 +53,17 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
 
     private static void LoadGroup(string name, Dictionary<string, ISaveData> group)
     {
-        var text = ReadGroupText(name);
+        var text = ReadGroupText(name, out string? file);
         Dictionary<string, string> stored;
+        // Whatever is wrong with the text (not JSON, a duplicate key, a value of the wrong kind), it is the
+        // file's fault, never a reason to stop the game starting.
         try { stored = SaveGroupFile.Decode(text); }
-        catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or InvalidOperationException)
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
-            // Unreadable here (damaged, or written on another device): every record starts empty.
-            Debug.LogError($"SaveGameManager: '{name}' cannot be read ({e.Message}); its records start empty.");
+            // Unreadable here (damaged, or written on another device): every record starts empty, and the
+            // file is kept aside, so it is reported once and not read again at every start.
+            string kept = file == null ? "" : PutAside(file);
+            Debug.LogError($"SaveGameManager: '{name}' cannot be read ({e.Message}); its records start empty{kept}.");
             stored = new Dictionary<string, string>();
         }
         foreach (var (key, data) in group)
@@ -69,13 +73,23 @@ public sealed class SaveGameManager : Singleton<SaveGameManager>
         }
     }
 
-    private static string ReadGroupText(string name)
+    private static string PutAside(string file)
+    {
+        try { return $"; the file was moved to '{FileAside.Move(file, "unreadable")}'"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"; the file could not be moved aside ({e.Message})";
+        }
+    }
+
+    private static string ReadGroupText(string name, out string? file)
     {
         var path = SaveGroupFile.DataFolderPath(name);
         var backup = SaveGroupFile.DataFolderPath("_" + name);
+        file = null;
         try
         {
-            var file = File.Exists(path) ? path : File.Exists(backup) ? backup : null;
+            file = File.Exists(path) ? path : File.Exists(backup) ? backup : null;
             if (file == null) return "{}";
             var bytes = SaveGroupFile.Scramble(File.ReadAllBytes(file), Application.DeviceUniqueIdentifier);
             var text = Encoding.UTF8.GetString(bytes);

@@ -14,7 +14,7 @@ public class NewPackController : Component
     public const string nearestLevelUnlockPackKey = "NearestLevelUnlockPack";
 
     /// <summary>With no unlock recorded, far enough below level 0 that no pack is ever kept apart.</summary>
-    private const int NO_UNLOCK_LEVEL = -10;
+    public const int NO_UNLOCK_LEVEL = -10;
 
     /// <summary>Levels after an unlock during which the new pack stays apart from the catalogue.</summary>
     private const int KEEP_APART_LEVELS = 6;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Pairloom.Audio;
 using Pairloom.Engine;
 using Pairloom.Engine.Tweening;
@@ -20,6 +21,11 @@ public sealed class ClockController : Component
     public const string TIME_UP_POPUP = "TimeUp";
 
     private const float TICK_BELOW_SECONDS = 6f;
+
+    /// <summary>From this many seconds left the clock wears its warning look and pulses with every second.</summary>
+    public const float WARNING_BELOW_SECONDS = 10f;
+    private const float WARNING_PULSE = 0.12f;
+    private const float WARNING_PULSE_SECONDS = 0.25f;
     private const float FREEZE_SECONDS = 10f;
     private const float FREEZE_VOLUME = 0.8f;
     private const float OVERLAY_FADE_SECONDS = 0.3f;
@@ -38,6 +44,12 @@ public sealed class ClockController : Component
 
     /// <summary>The overlay shown while the clock is frozen.</summary>
     public Image FreezeImage = null!;
+
+    /// <summary>The clock's warning look, shown over its bar in the last seconds; none in a scene without one.</summary>
+    public Image? WarningImage;
+
+    /// <summary>The clock is in its last seconds and shows it.</summary>
+    public bool IsWarning => WarningImage != null && WarningImage.Color.A > 0f;
 
     /// <summary>The freeze booster's button, made non-interactable while a freeze runs.</summary>
     public Button Freeze = null!;
@@ -79,6 +91,16 @@ public sealed class ClockController : Component
         remainTime = current;
         maxTime = max;
         Show(remainTime);
+        SetWarning(false);
+    }
+
+    private void SetWarning(bool on)
+    {
+        if (WarningImage == null || IsWarning == on) return;
+        WarningImage.Color = WarningImage.Color.WithAlpha(on ? 1f : 0f);
+        if (on) return;
+        TimeText.Transform.Kill();
+        TimeText.Transform.LocalScale = Vector3.One;
     }
 
     /// <summary>Counts down by <paramref name="deltaTime"/>; while frozen only the freeze runs out.</summary>
@@ -92,8 +114,12 @@ public sealed class ClockController : Component
         }
 
         remainTime = MathF.Max(remainTime - deltaTime, 0f);
-        if (Show(remainTime) && remainTime > 0f && remainTime < TICK_BELOW_SECONDS)
+        bool turned = Show(remainTime);
+        if (turned && remainTime > 0f && remainTime < TICK_BELOW_SECONDS)
             AudioSystem.playEffect(TICK_SOUND, 1f);
+        bool warning = remainTime > 0f && remainTime < WARNING_BELOW_SECONDS;
+        SetWarning(warning);
+        if (turned && warning) TimeText.Transform.PunchScale(Vector3.One * WARNING_PULSE, WARNING_PULSE_SECONDS, 1, 0f);
         if (remainTime == 0f) OnTimeUp();
     }
 
@@ -118,13 +144,17 @@ public sealed class ClockController : Component
         FreezeImage.FadeTo(0f, OVERLAY_FADE_SECONDS);
     }
 
-    /// <summary>The clock reached 0: the save goes, the time-up popup opens and the level controller stops play.</summary>
+    /// <summary>
+    /// The clock reached 0: the save goes, the time-up popup opens and the level controller stops play. While
+    /// the scene has no time-up popup the level ends as its "No Thanks" would, so play never stands still.
+    /// </summary>
     public void OnTimeUp()
     {
         isTimeUp = true;
         GameManager.I.ClearSaveGame();
-        StateManager.I.LoadPopup(TIME_UP_POPUP);
+        bool opened = StateManager.I.LoadPopup(TIME_UP_POPUP);
         GameManager.I.OnTimeUp();
+        if (!opened) GameManager.I.OnTimeUpWithoutPopup();
     }
 
     /// <summary>The level is cleared: counts the time left down into stars, then hands over to the level end.</summary>
@@ -134,6 +164,7 @@ public sealed class ClockController : Component
     {
         isFreeze = false;
         HideOverlay();
+        SetWarning(false);
         if (GameManager.I.currentLevel != 0) yield return Wait.Seconds(AWARD_START_DELAY);
 
         // One star for every full or started 30 s: the display counts down 10 s a frame.

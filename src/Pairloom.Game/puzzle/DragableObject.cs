@@ -29,6 +29,7 @@ public sealed class DragableObject : Component
     public bool canUseForHint;
     private Vector3 originScale;
     private Vector3 originRot;
+    private Vector3 visualCentre;
     private bool isButterfly;
     private int fromSpecificPackIndex = -1;
 
@@ -49,6 +50,7 @@ public sealed class DragableObject : Component
             ? Transform.LocalScale * 1.1f
             : Transform.LocalScale * 1.1f * 1.1f;
         originRot = Transform.LocalEulerAngles;
+        visualCentre = DrawnCentre();
         isButterfly = butterfly;
         fromSpecificPackIndex = specificPackIndex;
     }
@@ -100,6 +102,7 @@ public sealed class DragableObject : Component
     {
         isFlying = false;
         isDroping = false;
+        canUseForHint = true; // in the player's hand it is nobody's hint any more
         meshCollider.IsTrigger = true;
         rig.Constraints = RigidbodyConstraints.FreezeRotation;
         // The controller forces this body's velocity every step: sweep it so it cannot be pushed through a wall.
@@ -134,6 +137,7 @@ public sealed class DragableObject : Component
         rig.UseGravity = true;
         rig.Velocity = Vector3.Zero;
         isDroping = true;
+        canUseForHint = true; // back to the pile: a later hint may choose it again
         Transform.Kill();
         meshCollider.IsTrigger = true;
         Tweens.DelayedCall(WRONG_CONTACT_SECONDS, () =>
@@ -142,7 +146,7 @@ public sealed class DragableObject : Component
             isDroping = false;
         });
         Transform.ScaleTo(originScale, 0.2f);
-        Transform.MoveY(target.Transform.Position.Y + 1f, 0.3f).SetEase(Ease.InFlash).OnComplete(() =>
+        Transform.MoveY(target.Transform.Position.Y + 1f, 0.3f).SetFlashEase(Ease.InFlash).OnComplete(() =>
         {
             AudioSystem.playEffect("icon_drop_1", 1f);
             VibrateManager.I.Haptic(HapticType.LightImpact);
@@ -176,8 +180,11 @@ public sealed class DragableObject : Component
         rig.Velocity = Vector3.Zero;
         Transform.Kill();
         Transform.ScaleTo(originScale, 0.2f);
-        Transform.RotateQuaternionTo(Quat.Euler(originRot), 0.3f);
-        Transform.MoveTo(targetPos, 0.2f).OnComplete(() =>
+        var rest = Quat.Euler(originRot);
+        Transform.RotateQuaternionTo(rest, 0.3f);
+        // The body's origin is its centre of mass, not the middle of what is drawn: put the drawing over the slot.
+        var offset = Vector3.Transform(visualCentre * originScale, rest);
+        Transform.MoveTo(targetPos - new Vector3(offset.X, 0f, offset.Z), 0.2f).OnComplete(() =>
         {
             // NOTE: the physics step after gravity was turned off still adds one step of it; without this the
             // object would sink slowly out of its slot.
@@ -189,6 +196,26 @@ public sealed class DragableObject : Component
             }
             isDroping = false;
         });
+    }
+
+    /// <summary>The middle of the drawn parts' bounds, in this object's own unscaled, unturned frame.</summary>
+    private Vector3 DrawnCentre()
+    {
+        var toLocal = Transform.WorldToLocalMatrix;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var renderer in GameObject.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Mesh is not { } mesh) continue;
+            var toObject = renderer.Transform.LocalToWorldMatrix * toLocal;
+            foreach (var v in mesh.Positions)
+            {
+                var p = Vector3.Transform(v, toObject);
+                min = Vector3.Min(min, p);
+                max = Vector3.Max(max, p);
+            }
+        }
+        return min.X <= max.X ? (min + max) / 2f : Vector3.Zero;
     }
 
     /// <summary>Outside the play area's limits, or fallen through the floor.</summary>

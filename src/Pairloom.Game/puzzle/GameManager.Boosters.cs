@@ -5,8 +5,6 @@ using Tolvane.Analytics;
 
 namespace Pairloom.Puzzle;
 
-// NOTE: the booster lessons (the tutorial's reaction to a hint or a freeze) belong to the tutorial and are
-// not called from here yet.
 public sealed partial class GameManager
 {
     private const float HINT_DROP_DELAY = 0.5f;
@@ -16,6 +14,10 @@ public sealed partial class GameManager
 
     // The lifetime freeze counts (before this use) that get an event of their own: the 3rd, 4th, 5th, 6th and 10th.
     private static readonly int[] CountedFreezes = [2, 3, 4, 5, 9];
+    // Hints still lifting their pair. They hold input and the clock on their own count rather than through
+    // disableTouch, so a pause (or time up, or an advert) that starts during the lift is not ended by it.
+    private int _hintsLifting;
+    private int _levelStarts;
 
     /// <summary>
     /// A booster may be used: nothing is being poured and a pair is on the board. The object list is checked
@@ -39,14 +41,16 @@ public sealed partial class GameManager
             return;
         }
 
-        disableTouch = true;
+        _hintsLifting++;
+        int level = _levelStarts;
         if (waiting == null) first.PrepareDropToTarget();
         second.PrepareDropToTarget();
         Tweens.DelayedCall(HINT_DROP_DELAY, () =>
         {
+            if (level != _levelStarts) return; // the level was left or started again meanwhile
             if (waiting == null) DropToTarget(first, true);
             DropToTarget(second, true);
-            disableTouch = false;
+            _hintsLifting--;
         });
     }
 
@@ -68,5 +72,11 @@ public sealed partial class GameManager
             TrackingManager.I.TrackEvent("UseFreeze_" + (used + 1).ToString(CultureInfo.InvariantCulture));
         TrackingManager.I.TrackEvent("UseFreeze");
         ClockController?.StartFreeze();
+    }
+    /// <summary>A level starts or is restored: hints of the one before it hold nothing any more.</summary>
+    private void ForgetHints()
+    {
+        _levelStarts++;
+        _hintsLifting = 0;
     }
 }

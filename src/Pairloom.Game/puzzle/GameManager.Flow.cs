@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Pairloom.Audio;
 using Pairloom.Config;
@@ -24,6 +25,14 @@ public sealed partial class GameManager
         ComboBar.PauseComboBar();
         TrackingManager.I.TrackEvent("TimeUp", "Level", currentLevel.ToString(CultureInfo.InvariantCulture));
         disableTouch = true;
+    }
+
+    /// <summary>Time up with no time-up popup in the scene: on to the fail popup, or, without that too, the level again.</summary>
+    public void OnTimeUpWithoutPopup()
+    {
+        if (StateManager.I.LoadPopup("Fail")) return;
+        Debug.LogWarning("No time-up or fail popup in this scene: the level starts again.");
+        StartNewLevel();
     }
 
     /// <summary>A continue bought after time up: one more minute, whatever the level's time.</summary>
@@ -71,7 +80,22 @@ public sealed partial class GameManager
     }
 
     /// <summary>After the clock's star award: half a second later, the next screen of the level's end.</summary>
-    public void AfterClockAddStar() => Tweens.DelayedCall(AFTER_STARS_DELAY, OpenLevelEndScreen);
+    public void AfterClockAddStar() => Tweens.DelayedCall(AFTER_STARS_DELAY, () => StartRoutine(C_OpenLevelEndScreen()));
+
+    // The last match's star can still be in the air (a flight takes a second): the chest and the popups count
+    // every star of the level, so they wait for it to land. A flight that never ends holds nothing up for long.
+    private const float STARS_LANDING_TIMEOUT = 3f;
+
+    private IEnumerator C_OpenLevelEndScreen()
+    {
+        float waited = 0f;
+        while (Hud != null && Hud.StarsOnTheWay > 0 && waited < STARS_LANDING_TIMEOUT)
+        {
+            waited += Time.UnscaledDeltaTime;
+            yield return null;
+        }
+        OpenLevelEndScreen();
+    }
 
     private void OpenLevelEndScreen()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Pairloom.Config;
 using Pairloom.Content;
 using Pairloom.Engine;
+using Pairloom.Engine.UI;
 
 namespace Pairloom.Puzzle;
 
@@ -18,7 +19,7 @@ public sealed partial class GameManager
     /// <summary>The frame loop: a press picks an object up, a release lets it go (or drops a tap into a slot), the clock runs.</summary>
     protected override void Update()
     {
-        if (disableTouch || isSpawning || TutorialManager.I.IsTutorialBooster()) return;
+        if (DisableTouch || isSpawning || TutorialManager.I.IsTutorialBooster()) return;
 
         bool released = Input.GetMouseButtonUp(0);
         if (Input.GetMouseButtonDown(0)) OnPress();
@@ -50,7 +51,8 @@ public sealed partial class GameManager
     private void OnPress()
     {
         mouseDownPosition = Input.PointerPosition;
-        var picked = GetClickedObject();
+        // A press that a button (or any other part of the screens) took is not also a pick on the board.
+        var picked = EventSystem.IsPressOnUI ? null : GetClickedObject();
         target = picked?.GameObject;
         if (picked == null) return;
 
@@ -62,7 +64,6 @@ public sealed partial class GameManager
         currentDragableObject = picked;
         if (picked == dragableObjectSlot01) dragableObjectSlot01 = null;
         Physics.IgnoreCollision(picked.MeshCollider, CapsuleCollider, true);
-        if (Fence != null) Physics.IgnoreCollision(picked.MeshCollider, Fence, true);
         picked.OnDrag();
     }
 
@@ -72,7 +73,6 @@ public sealed partial class GameManager
         if (held != null)
         {
             Physics.IgnoreCollision(held.MeshCollider, CapsuleCollider, false);
-            if (Fence != null) Physics.IgnoreCollision(held.MeshCollider, Fence, false);
         }
         _mouseState = false;
         if (held == dragableObjectSlot01Old)

@@ -46,6 +46,8 @@ public sealed partial class GameManager
         Tweens.Complete(MATCH_TWEEN_ID);
         ResetInterTimeCounter();
         disableTouch = false;
+        ForgetHints();
+        StopPour();
         Hud?.OnStartNewLevel();
 
         TearDownBoard();
@@ -63,7 +65,7 @@ public sealed partial class GameManager
             int startIndex = GameData.GetCurrentStartIndex();
             float time = LevelManager.GetTimeByLevel(level);
             int specificPackIndex = LevelManager.GetSpecialPackIndex(level);
-            StartRoutine(SpawnDragableObject(objectCount, startIndex, specificPackIndex));
+            _pour = StartRoutine(SpawnDragableObject(objectCount, startIndex, specificPackIndex));
             ClockController?.Init(time, time);
             TutorialManager.I.IsStartTutorial = false;
         }

@@ -27,6 +27,7 @@ public sealed partial class GameManager
         {
             dragGO?.OnDropToTarget(Slot1Position, vibrate);
             dragableObjectSlot01 = dragableObjectSlot01Old = dragGO;
+            BringBackFromTheTray();
             TutorialManager.I.PlayAnimHand();
             return;
         }
@@ -72,16 +73,16 @@ public sealed partial class GameManager
         if (vibrate) AudioSystem.playEffect("Appear_01", 0.45f);
         TutorialManager.I.PlayAnimHand();
 
-        a.Transform.MoveX(0f, 0.15f).SetEase(Ease.InFlash).SetId(MATCH_TWEEN_ID).OnComplete(() =>
+        a.Transform.MoveX(0f, 0.15f).SetFlashEase(Ease.InFlash).SetId(MATCH_TWEEN_ID).OnComplete(() =>
         {
             OnDragableObjectsRemove();
             Hud?.OnMatch();
             disablePause = false;
             if (vibrate) VibrateManager.I.Haptic(HapticType.MediumImpact);
         });
-        b.Transform.MoveX(0f, 0.15f).SetEase(Ease.InFlash);
-        a.Transform.ScaleBy(a.OriginScale * 0.5f, 0.15f).SetEase(Ease.InFlash);
-        b.Transform.ScaleBy(b.OriginScale * 0.5f, 0.15f).SetEase(Ease.InFlash);
+        b.Transform.MoveX(0f, 0.15f).SetFlashEase(Ease.InFlash);
+        a.Transform.ScaleBy(a.OriginScale * 0.5f, 0.15f).SetFlashEase(Ease.InFlash);
+        b.Transform.ScaleBy(b.OriginScale * 0.5f, 0.15f).SetFlashEase(Ease.InFlash);
         StarGate?.CloseGate(0.5f, 0.2f);
         a.Transform.MoveZ(-0.3f, 0.5f).SetRelative().SetDelay(0.2f);
         b.Transform.MoveZ(-0.3f, 0.5f).SetRelative().SetDelay(0.2f);
@@ -120,6 +121,7 @@ public sealed partial class GameManager
         if (!isStart) return;
         foreach (var drag in dragableObjects)
             if (drag.IsOut()) drag.Relocate();
+        BringBackFromTheTray();
         UpdatePairCount();
 
         if (pairCount > 0)
@@ -136,6 +138,22 @@ public sealed partial class GameManager
         OnClear();
         ClockController?.OnClear();
         if (currentLevel >= 2 && RemoteConfigMgr.EnableCombo) Hud?.ComboBar?.OnLevelComplete();
+    }
+
+    /// <summary>
+    /// Objects that came to rest on the tray beside the slots (a stray shot of the pour, a throw) lie under
+    /// the boosters and the combo bar, where no press reaches them: like strays off the board, they come back
+    /// into the play area whenever a pair is matched or an object enters slot 1.
+    /// </summary>
+    private void BringBackFromTheTray()
+    {
+        if (!isStart || CapsuleCollider is not CapsuleCollider rail) return;
+        float trayEdge = rail.Transform.Position.Z - rail.Radius;
+        foreach (var drag in dragableObjects)
+        {
+            if (drag == dragableObjectSlot01 || drag == currentDragableObject || drag.isDroping || drag.IsFlying) continue;
+            if (drag.GameObject.ActiveInHierarchy && drag.Transform.Position.Z < trayEdge) drag.Relocate();
+        }
     }
 
     /// <summary>The in-play interstitial: only with the pacing timers due, a full board and time to spare; input stays blocked until it is over.</summary>

@@ -84,6 +84,7 @@ public sealed partial class GameManager
         _mouseState = false;
         ResetInterTimeCounter();
         disableTouch = false;
+        ForgetHints();
         Hud?.OnStartNewLevel();
 
         TearDownBoard();
@@ -114,6 +115,8 @@ public sealed partial class GameManager
         UpdatePairCount();
         isSpawning = false;
         isStart = true;
+        // Saved after the last pair was recognised and before the level knew it was clear: it is clear now.
+        if (pairCount == 0) OnDragableObjectsRemove();
     }
 
     private void RestoreObject(JsonObject saved, int startIndex)

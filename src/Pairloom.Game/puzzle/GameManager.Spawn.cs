@@ -14,6 +14,9 @@ public sealed partial class GameManager
     private const float PILE_HEAD_PUSH = 400f;
     private const int BUTTERFLY_KINDS = 4;
 
+    private Routine? _pour;
+    private GameObject? _pouringSound;
+
     /// <summary>
     /// Pours a level: the chain swings out above the play area, the level's pairs are made and shuffled, and
     /// the pile head shoots them out, one in the first frame and two in every later one, while it is pushed
@@ -36,7 +39,7 @@ public sealed partial class GameManager
         yield return MoveChain(ToPilePos, 0.5f).WaitForCompletion();
         yield return Wait.Seconds(0.3f);
 
-        var pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
+        _pouringSound = AudioSystem.playEffectLoop("icon_drop_1", 1f);
         for (int index = 0; index < objectCount; index++)
         {
             SpawnPileObject(index, startIndex, butterfliesCount, specificPackIndex);
@@ -56,7 +59,7 @@ public sealed partial class GameManager
             VibrateManager.I.Haptic(HapticType.LightImpact);
         }
 
-        Destroy(pouringSound);
+        StopPouringSound();
         MoveChain(OriginalPilePos, 0.5f).SetDelay(0.3f).OnComplete(() =>
         {
             PileParent.SetActive(false);
@@ -67,17 +70,35 @@ public sealed partial class GameManager
     }
 
     /// <summary>
-    /// Moves the chain's fixed end, carrying the hanging links along with it as one piece: they keep their
-    /// shape and motion, so the joints are never yanked by the fast move, and they swing only when pushed.
+    /// A level started again while its pile still pours: the old pour stops where it is (its sound and the
+    /// chain's way back with it), so two pours never fill one board.
+    /// </summary>
+    private void StopPour()
+    {
+        if (_pour == null) return;
+        StopRoutine(_pour);
+        _pour = null;
+        StopPouringSound();
+        Piles[0].Transform.Kill();
+        PileParent.SetActive(false);
+        isSpawning = false;
+    }
+
+    private void StopPouringSound()
+    {
+        if (_pouringSound != null) Destroy(_pouringSound);
+        _pouringSound = null;
+    }
+
+    /// <summary>
+    /// Moves the chain's fixed end; the links trail behind it on their joints. The lag is what spreads the
+    /// pour over the floor: the nozzle still swings out towards the far wall as the shots start, and sweeps
+    /// back over the floor while they fly towards the near side.
     /// </summary>
     private Tweener<Vector3> MoveChain(Vector3 to, float duration)
     {
-        var anchor = Piles[0].Transform;
-        return Tweens.To(() => anchor.Position, position =>
-        {
-            var delta = position - anchor.Position;
-            foreach (var segment in Piles) segment.Transform.Position += delta;
-        }, to, duration).SetTarget(anchor);
+        var anchor = Piles[0];
+        return Tweens.To(() => anchor.Transform.Position, anchor.MovePosition, to, duration).SetTarget(anchor.Transform);
     }
 
     /// <summary>The chain hangs straight down from its fixed end, one unit a segment, at rest.</summary>

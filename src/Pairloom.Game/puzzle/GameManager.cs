@@ -54,9 +54,6 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     /// <summary>The rail in front of the slots that keeps the pile out; a held object passes through it.</summary>
     public Collider CapsuleCollider = null!;
 
-    /// <summary>A clear fence along the rail that keeps poured objects off the tray; a held object passes through it like the rail.</summary>
-    public Collider? Fence;
-
     public StarGate? StarGate;
 
     /// <summary>The burst played on every match.</summary>
@@ -81,7 +78,8 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     private List<DragableObject> dragableObjects = new();
     private JsonObject currentGameData = new();
     private Vector3 OriginalPilePos;
-    private Vector3 ToPilePos = new(0f, 11f, 4f);
+    // Over the middle of the floor the camera sees, which sits lower when room is left for the banner.
+    private Vector3 ToPilePos = new(0f, 11f, 4f - Pairloom.Scenes.BoardLayout.BANNER_ROOM);
     public int currentLevel;
     private float leftOffset = -2f;
     private float rightOffset = -2f;
@@ -118,7 +116,7 @@ public sealed partial class GameManager : SingletonMono<GameManager>
     public bool IsComplete => isComplete;
 
     /// <summary>Input is ignored and the clock stands still while set.</summary>
-    public bool DisableTouch => disableTouch;
+    public bool DisableTouch => disableTouch || _hintsLifting > 0;
 
     /// <summary>Seconds of running clock since the last interstitial.</summary>
     public float IntersTimeCounter => intersTimeCounter;

@@ -19,10 +19,6 @@ public sealed class StarGate : Component
     private const float BACK_SHOW_SCALE = 0.9f;
     private const float HOME_TO_GAME_CLOSE_SECONDS = 0.2f;
 
-    // NOTE: a flash ease ends on its end value only for an odd whole number of flashes; the default count
-    // (1.70158) would leave a shut gate nine tenths open. One flash: the doors end where they are sent.
-    private const float DOOR_FLASHES = 1f;
-
     /// <summary>The left door.</summary>
     public Transform Leff = null!;
 
@@ -99,7 +95,7 @@ public sealed class StarGate : Component
         // The last request wins: it starts from wherever the previous one left the doors.
         Leff.Kill();
         Right.Kill();
-        Leff.LocalMoveX(leftX, duration).SetEase(ease, DOOR_FLASHES);
-        Right.LocalMoveX(rightX, duration).SetEase(ease, DOOR_FLASHES);
+        Leff.LocalMoveX(leftX, duration).SetFlashEase(ease);
+        Right.LocalMoveX(rightX, duration).SetFlashEase(ease);
     }
 }

@@ -18,55 +18,80 @@ public static class BoardLayout
     public const float CAMERA_HEIGHT = 17.5f;
     public const float CAMERA_FOV = 60f;
 
-    /// <summary>How far up the screen the camera looks: the floor seen runs from z = -7.9 at the bottom to 12.3 at the top.</summary>
-    public const float CAMERA_Z = 2.2f;
+    /// <summary>
+    /// Floor left free below the board for the banner advert's strip (about 6.7 % of a 9:16 window's height
+    /// at desktop density), so the combo bar and the boosters never sit under it.
+    /// </summary>
+    public const float BANNER_ROOM = 1.4f;
+
+    /// <summary>How far up the screen the camera looks: the floor seen runs from z = -9.3 at the bottom to 10.9 at the top.</summary>
+    public const float CAMERA_Z = 2.2f - BANNER_ROOM;
 
     /// <summary>The chain's layer: it touches nothing, so the objects it shoots start inside it freely.</summary>
     public const int PILE_LAYER = 10;
 
-    public const float WALL_HEIGHT = 10f;
+    /// <summary>Taller than any shot from the pouring chain can reach, so nothing comes to rest on a wall.</summary>
+    public const float WALL_HEIGHT = 20f;
     public const float SIDE_WALL_THICKNESS = 4f;
     public const float TOP_WALL_THICKNESS = 4f;
     public const float BOTTOM_WALL_THICKNESS = 1f;
 
     /// <summary>The rail between the pile and the slots: across the floor at this z.</summary>
     public const float RAIL_Z = -3.2f;
-    public const float RAIL_RADIUS = 0.4f;
+    public const float RAIL_RADIUS = 0.8f;
 
-    /// <summary>The invisible fence on the rail: it stops nearly all of the pour's shots, and a wrong pair thrown back to the pile clears it.</summary>
-    public const float FENCE_HEIGHT = 2.2f;
-    public const float FENCE_THICKNESS = 0.2f;
+    // The slot tray round the slots, in the slot base's frame; each cup is as wide as the slots are apart.
+    public const float TRAY_WIDTH = 4.4f;
+    public const float TRAY_DEPTH = 2f;
+    public const float TRAY_Z = 0.16f;
+    public const float TRAY_FLOOR = 0.2f;
+    public const float TRAY_RIM = 0.18f;
+    public const float TRAY_RIM_HEIGHT = 0.34f;
+    public const float SLOT_RADIUS = 0.58f;
+
+    /// <summary>
+    /// The cups are drawn this far nearer the player than the slot points: an object rests 0.7 above its cup,
+    /// and from the camera that lifts it this far down the screen, so it is seen in the middle of its cup.
+    /// </summary>
+    public const float CUP_PARALLAX = 0.29f;
 
     /// <summary>The drop target: the tray between the rail and the near wall, up to this height.</summary>
     public const float TARGET_HEIGHT = 2.4f;
 
-    public const int CHAIN_LINKS = 3;
+    /// <summary>
+    /// A long chain: its nozzle hangs two units above the floor, so a shot lands close to where the nozzle is
+    /// and the pile covers the floor the nozzle sweeps (pushed about, and lagging behind the moving end),
+    /// rather than heaping where the shots' own flight towards the near side carries them.
+    /// </summary>
+    public const int CHAIN_LINKS = 8;
 
     /// <summary>The floor holds the poured objects where they land rather than letting them slide into the tray.</summary>
-    public const float FLOOR_FRICTION = 1.2f;
+    public const float FLOOR_FRICTION = 2f;
 
-    /// <summary>How far each chain joint bends either way, in degrees.</summary>
-    public const float CHAIN_BEND = 25f;
+    /// <summary>How far each chain joint bends either way, in degrees: stiff, so the chain swings as a whole and the nozzle never turns up.</summary>
+    public const float CHAIN_BEND = 8f;
 
-    // The nozzle is heavy against the pushes that swing it while it pours, and the air damps the swing.
+    // The pushes while it pours move the nozzle a few units about; the air damps the swing.
     public const float CHAIN_DRAG = 4f;
-    public const float CHAIN_ANGULAR_DRAG = 2f;
+    public const float CHAIN_ANGULAR_DRAG = 6f;
     public const float LINK_MASS = 1.5f;
-    public const float HEAD_MASS = 4f;
+    public const float HEAD_MASS = 2f;
 
     /// <summary>Where the chain's fixed end rests between pours: above the top of the screen.</summary>
-    public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f);
+    public static readonly Vector3 ChainRestPosition = new(0f, 11f, 15f - BANNER_ROOM);
 
     private static readonly Color Floor = Color.FromHex("#FFF3E0");
     private static readonly Color TrayFloor = Palette.PanelInset;
     private static readonly Color Tray = Palette.Blue;
-    private static readonly Color Slot = Color.White;
-    private static readonly Color SlotRim = Palette.BlueShade;
-    private static readonly Color Rail = Palette.BlueShade;
+    private static readonly Color TrayRim = Palette.BlueLight;
+    private static readonly Color Slot = Palette.BlueShade;
+    private static readonly Color SlotRim = Color.White;
+    private static readonly Color Rim = Palette.BlueLight;
+    private static readonly Color Rail = Rim;
     private static readonly Color LinkA = Palette.Orange;
     private static readonly Color LinkB = Palette.Gold;
     private static readonly Color Nozzle = Palette.Purple;
-    private static readonly Color DoorColor = Palette.Purple;
+    private static readonly Color DoorColor = Color.FromHex("#DCD4EE");
 
     /// <summary>Builds the board and its level controller; the caller connects the screens.</summary>
     public static GameManager Build()
@@ -77,6 +102,10 @@ public static class BoardLayout
         BuildLights();
         BuildFloor();
         BuildWalls(game);
+        var walls = new GameObject("PlayAreaWalls").AddComponent<PlayAreaWalls>();
+        walls.Game = game;
+        walls.TopBandHeight = GameScreenLayout.TOP_BAND_HEIGHT;
+        walls.RimColor = Rim;
         BuildSlots(game);
         BuildChain(game);
         game.StarGate = BuildStarGate();
@@ -86,7 +115,6 @@ public static class BoardLayout
         game.ComboWorld = Marker("ComboWorld", new Vector3(0f, 0f, -6.6f));
         game.StarStartPosWorld = Marker("StarStartPosWorld", new Vector3(0f, 0.9f, -4.58f));
 
-        new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
         var tutorial = new GameObject("TutorialManager").AddComponent<TutorialManager>();
         tutorial.TutorialObjects = TutorialKinds("rubber_duck", "strawberry", "gift_box", "basketball");
         return game;
@@ -123,7 +151,7 @@ public static class BoardLayout
         floor.GetComponent<BoxCollider>()!.Friction = FLOOR_FRICTION;
     }
 
-    /// <summary>Thick, tall, unseen walls: their inner faces lie on the screen's edges (the level controller places them).</summary>
+    /// <summary>Tall walls round the play area (the level controller places them, <see cref="PlayAreaWalls"/> fits them to the view).</summary>
     private static void BuildWalls(GameManager game)
     {
         var side = new Vector3(SIDE_WALL_THICKNESS, WALL_HEIGHT, 40f);
@@ -156,15 +184,24 @@ public static class BoardLayout
         root.Transform.Position = new Vector3(0f, 0f, -5.18f);
         game.Cylinder = root.Transform;
 
-        var trayBody = Solid("Tray", new Vector3(4.4f, 0.3f, 2.3f), Vector3.Zero, Tray, 0.14f, root.Transform);
-        trayBody.Transform.LocalPosition = new Vector3(0f, 0.15f, 0.45f);
-        var slotMesh = CylinderMesh.Create(0.54f, 0.08f, 40);
-        var rimMesh = TorusMesh.Create(0.56f, 0.06f, 40, 8);
+        // A tray with a raised rim, and two round cups in it side by side, each as wide as a resting object.
+        var trayBody = Solid("Tray", new Vector3(TRAY_WIDTH, TRAY_FLOOR, TRAY_DEPTH), Vector3.Zero, Tray, 0.1f, root.Transform);
+        trayBody.Transform.LocalPosition = new Vector3(0f, TRAY_FLOOR / 2f, TRAY_Z);
+        float rimY = TRAY_RIM_HEIGHT / 2f;
+        var across = BoxMesh.Create(new Vector3(TRAY_WIDTH + TRAY_RIM, TRAY_RIM_HEIGHT, TRAY_RIM), 0.09f);
+        var along = BoxMesh.Create(new Vector3(TRAY_RIM, TRAY_RIM_HEIGHT, TRAY_DEPTH + TRAY_RIM), 0.09f);
+        Visual("RimNear", across, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(0f, rimY, TRAY_Z - TRAY_DEPTH / 2f);
+        Visual("RimFar", across, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(0f, rimY, TRAY_Z + TRAY_DEPTH / 2f);
+        Visual("RimLeft", along, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(-TRAY_WIDTH / 2f, rimY, TRAY_Z);
+        Visual("RimRight", along, TrayRim, root.Transform).Transform.LocalPosition = new Vector3(TRAY_WIDTH / 2f, rimY, TRAY_Z);
+
+        var cupMesh = CylinderMesh.Create(SLOT_RADIUS, 0.03f, 48);
+        var cupRimMesh = TorusMesh.Create(SLOT_RADIUS, 0.07f, 48, 10);
         foreach (float x in new[] { -0.6f, 0.6f })
         {
-            var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", slotMesh, Slot, root.Transform);
-            slot.Transform.LocalPosition = new Vector3(x, 0.32f, 0.6f);
-            Visual("Rim", rimMesh, SlotRim, slot.Transform).Transform.LocalPosition = new Vector3(0f, 0.04f, 0f);
+            var slot = Visual($"Slot{(x < 0 ? 1 : 2)}", cupMesh, Slot, root.Transform);
+            slot.Transform.LocalPosition = new Vector3(x, TRAY_FLOOR, 0.6f - CUP_PARALLAX);
+            Visual("Rim", cupRimMesh, SlotRim, slot.Transform).Transform.LocalPosition = new Vector3(0f, 0.03f, 0f);
         }
 
         var target = new GameObject("DropTarget", root.Transform) { Tag = DragableObject.TARGET_TAG };
@@ -185,13 +222,6 @@ public static class BoardLayout
         var railLook = Visual("RailMesh", CapsuleMesh.Create(RAIL_RADIUS, 14f, 24, 8), Rail, rail.Transform);
         railLook.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
 
-        // Poured objects fly towards the near edge; this clear fence along the rail stops them short of the
-        // tray. A held object passes through it as through the rail.
-        var fence = new GameObject("Fence");
-        fence.Transform.Position = new Vector3(0f, FENCE_HEIGHT / 2f, RAIL_Z + RAIL_RADIUS - FENCE_THICKNESS / 2f);
-        var fenceCollider = fence.AddComponent<BoxCollider>();
-        fenceCollider.Size = new Vector3(30f, FENCE_HEIGHT, FENCE_THICKNESS);
-        game.Fence = fenceCollider;
     }
 
     /// <summary>
@@ -268,7 +298,8 @@ public static class BoardLayout
         star.Color = Palette.Gold;
         gate.Back = back.Transform;
 
-        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.3f, 0.55f), 0.14f);
+        // Flat trapdoors in the tray floor, in its shade: part of the floor, not loose pieces under the HUD.
+        var doorMesh = BoxMesh.Create(new Vector3(1.2f, 0.08f, 0.55f), 0.04f);
         gate.Leff = Door("Left", go.Transform, doorMesh, -0.6f);
         gate.Right = Door("Right", go.Transform, doorMesh, 0.6f);
         return gate;
@@ -279,7 +310,7 @@ public static class BoardLayout
     {
         var door = new GameObject(name, gate);
         var panel = Visual("Panel", mesh, DoorColor, door.Transform);
-        panel.Transform.LocalPosition = new Vector3(panelX, 0.18f, 0f);
+        panel.Transform.LocalPosition = new Vector3(panelX, 0.05f, 0f);
         return door.Transform;
     }
 

@@ -166,6 +166,10 @@ public static class GameScreenLayout
         back.RaycastTarget = false;
         HardShadow(bar, 10f);
 
+        var warning = Shape(Fill("WarningOverlay", bar), Color.White.WithAlpha(0f), TIMER_HEIGHT * 0.5f, CHIP_OUTLINE + 1f);
+        warning.Gradient = new VerticalGradient(Tones.Warning.Light, Tones.Warning.Face);
+        warning.RaycastTarget = false;
+
         var frost = Shape(Fill("FreezeOverlay", bar), Color.White.WithAlpha(0f), TIMER_HEIGHT * 0.5f, CHIP_OUTLINE + 1f);
         frost.Gradient = new VerticalGradient(Tones.Ice.Light, Tones.Ice.Shade);
         frost.RaycastTarget = false;
@@ -176,6 +180,7 @@ public static class GameScreenLayout
         var clock = bar.GameObject.AddComponent<ClockController>();
         clock.TimeText = time;
         clock.FreezeImage = frost;
+        clock.WarningImage = warning;
         clock.Freeze = game.ButtonFreeze;
         game.TransformTimeProgress = bar;
         game.RectStart01 = Rect("RectStart01", bar, Centre, Vector2.Zero, new Vector2(10f, 10f));

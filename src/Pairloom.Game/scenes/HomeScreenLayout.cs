@@ -165,25 +165,29 @@ public static class HomeScreenLayout
         return root.GameObject.AddComponent<GbuttonPlay>();
     }
 
-    /// <summary>The shop tab, standing out of the right edge across from the leaderboard's.</summary>
+    /// <summary>The shop tab, just inside the right edge across from the leaderboard's.</summary>
+    // The side tabs keep this far inside the window's edges, so neither is cut off on any window shape.
+    private const float SIDE_TAB_INSET = 24f;
+
     private static void ShopTab(StateHome home, RectTransform panel)
     {
-        var button = Button("ButtonShopTab", panel, new Vector2(1f, 0.5f), new Vector2(30f, -330f), new Vector2(170f, 150f), Tones.Attention,
+        var button = Button("ButtonShopTab", panel, new Vector2(1f, 0.5f), new Vector2(-SIDE_TAB_INSET, -330f), new Vector2(170f, 150f), Tones.Attention,
             null, "shop", ICON_BUTTON_RADIUS);
-        ((RectTransform)button.Transform.Find("Face")!.Find("shop")!).AnchoredPosition = new Vector2(-14f, 4f);
+        ((RectTransform)button.Transform).Pivot = new Vector2(1f, 0.5f);
+        ((RectTransform)button.Transform.Find("Face")!.Find("shop")!).AnchoredPosition = new Vector2(0f, 4f);
         button.OnClick.AddListener(home.OnShopClicked);
     }
 
-    /// <summary>The leaderboard tab, standing out of the middle of the left edge.</summary>
+    /// <summary>The leaderboard tab, just inside the middle of the left edge.</summary>
     private static void Leaderboard(StateHome home, RectTransform panel)
     {
-        var tab = Rect("Leaderboard", panel, new Vector2(0f, 0.5f), new Vector2(-30f, -330f), new Vector2(170f, 150f + LIP));
+        var tab = Rect("Leaderboard", panel, new Vector2(0f, 0.5f), new Vector2(SIDE_TAB_INSET, -330f), new Vector2(170f, 150f + LIP));
         tab.Pivot = new Vector2(0f, 0.5f);
         home.TransformLeaderboard = tab;
         var button = Button("ButtonLeaderboard", tab, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(170f, 150f), Tones.Special, null,
             "leaderboard", ICON_BUTTON_RADIUS);
         var icon = button.Transform.Find("Face")!.Find("leaderboard")!;
-        ((RectTransform)icon).AnchoredPosition = new Vector2(14f, 4f);
+        ((RectTransform)icon).AnchoredPosition = new Vector2(0f, 4f);
         button.OnClick.AddListener(home.OnLeaderboardClicked);
     }
 }

@@ -22,6 +22,9 @@ public static class MainScene
         if (!RemoteConfigMgr.Exists) new GameObject("RemoteConfigMgr").AddComponent<RemoteConfigMgr>();
         // Built first so its pool warming and saved-level pre-spawn start with the scene.
         new GameObject("ObjectLoader").AddComponent<ObjectLoader>();
+        OnlineServices.Build();
+        // Before the level controller, whose creation loads the save registry and so starts advertising.
+        BuildAdvertising();
         var home = HomeScreenLayout.Build();
         var game = GameScreenLayout.Build();
         var board = BoardLayout.Build();
@@ -49,9 +52,10 @@ public static class MainScene
         manager.states = [home, game];
         manager.StateTimeUp = TimeUpPopupLayout.Build();
         manager.StateShop = ShopPopupLayout.Build();
-        manager.popups = [.. LevelEndPopups(manager.StateTimeUp), PausePopupLayout.Build(), SettingPopupLayout.Build(), RatingPopupLayout.Build(),
-            manager.StateShop];
+        manager.popups = [AdbreakLayout.Build(), .. LevelEndPopups(manager.StateTimeUp), PausePopupLayout.Build(), SettingPopupLayout.Build(),
+            RatingPopupLayout.Build(), manager.StateShop];
         manager.Shield = BuildShield();
+        SaveNoticeLayout.Build();
     }
 
     /// <summary>The popups of a level's end and of the chests.</summary>
@@ -65,6 +69,14 @@ public static class MainScene
         NewPackPopupLayout.BuildProgress(),
         NewPackPopupLayout.BuildPack(),
     ];
+
+    private static void BuildAdvertising()
+    {
+        var ads = new GameObject("AdsManager").AddComponent<Tolvane.Ads.AdsManager>();
+        ads.LoadingOverlay = AdvertLayout.BuildLoadingOverlay();
+        AdvertLayout.BuildConnectivity();
+        AdvertLayout.BuildAdverts();
+    }
 
     private static Image BuildShield()
     {

@@ -17,7 +17,7 @@ public static class NewPackPopupLayout
 {
     private const int COLUMNS = 4;
     private const int ROWS = 2;
-    private const float SLOT_PITCH = 2.3f;
+    private const float SLOT_PITCH = 1.3f;
     private static readonly Vector2 PreviewSize = new(780f, 420f);
     private static readonly Vector3 Stage = new(-3000f, 0f, 0f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -90,7 +90,7 @@ public static class NewPackPopupLayout
     private static Camera PreviewCamera()
     {
         var go = new GameObject("Preview camera");
-        go.Transform.Position = Stage + new Vector3(0f, 7.2f, -6.4f);
+        go.Transform.Position = Stage + new Vector3(0f, 3.9f, -3.35f);
         go.Transform.EulerAngles = new Vector3(48f, 0f, 0f);
         var camera = go.AddComponent<Camera>();
         camera.FieldOfView = 38f;

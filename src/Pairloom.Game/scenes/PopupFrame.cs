@@ -29,8 +29,8 @@ public static class PopupFrame
         where T : GameState, new()
     {
         var screen = ScreenBuilder.Build<T>(name, ScreenBuilder.POPUP_ORDER, Dim);
-        // Hidden until opened: a popup left out of the state machine must never catch the touches below it.
-        screen.GetComponent<Canvas>()!.Enabled = false;
+        // Hidden until opened, even in a scene whose state machine is not told of it.
+        screen.GameObject.GetComponent<Canvas>()!.Enabled = false;
         var card = Panel("Card", screen.moveablePanel, Centre, new Vector2(0f, cardY), cardSize);
         card.Pivot = Centre;
         card.AnchoredPosition = new Vector2(0f, cardY);
@@ -46,6 +46,13 @@ public static class PopupFrame
         var rt = (RectTransform)button.Transform;
         rt.Pivot = Centre;
         rt.AnchoredPosition = position;
+        return button;
+    }
+
+    /// <summary>A button that fades while it cannot be pressed (a video button with no video ready).</summary>
+    public static Button FadeWhileDisabled(Button button)
+    {
+        button.GameObject.AddComponent<FadeWhenDisabled>();
         return button;
     }
 

@@ -15,6 +15,7 @@ namespace Pairloom.Scenes;
 public static class StarMultiplePopupLayout
 {
     private const float SCALE_HEIGHT = 100f;
+    private const float SCALE_RADIUS = 22f;
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -40,6 +41,7 @@ public static class StarMultiplePopupLayout
         multiple.ButtonMultiple = CardButton("ButtonMultiple", card, Bottom, new Vector2(0f, 250f), new Vector2(640f, 150f), Tones.Attention, "CLAIM x2",
             "video");
         multiple.ButtonMultiple.OnClick.AddListener(multiple.OnMultipleClaimClicked);
+        FadeWhileDisabled(multiple.ButtonMultiple);
         multiple.TextMultiple = multiple.ButtonMultiple.Transform.Find("Face")!.GameObject.GetComponentInChildren<Engine.UI.Text>()!;
         var claim = CardButton("ButtonClaim", card, Bottom, new Vector2(0f, 90f), new Vector2(360f, 100f), Tones.Primary, "CLAIM", null, 52f);
         claim.OnClick.AddListener(multiple.OnClaimClicked);
@@ -51,13 +53,17 @@ public static class StarMultiplePopupLayout
     {
         float width = 2f * multiple.Limit.Y;
         var scale = Centred("Scale", card, Top, new Vector2(0f, -470f), new Vector2(width, SCALE_HEIGHT));
-        Shape(scale, Palette.Ink, SCALE_HEIGHT * 0.5f, CHIP_OUTLINE);
+        Shape(scale, Palette.Ink, SCALE_RADIUS, CHIP_OUTLINE);
         HardShadow(scale, 8f);
+        var bands = Fill("Bands", scale, CHIP_OUTLINE);
+        bands.GameObject.AddComponent<Engine.UI.RectMask>();
+        width -= 2f * CHIP_OUTLINE;
         float left = 0f;
         foreach (var (upTo, multiplier) in StateStarMultiple.Bands)
         {
             float right = float.IsPositiveInfinity(upTo) ? 1f : upTo;
-            var band = Rect("Band x" + multiplier, scale, new Vector2(0f, 0.5f), new Vector2(left * width, 0f), new Vector2((right - left) * width, SCALE_HEIGHT - 2f * CHIP_OUTLINE));
+            var band = Rect("Band x" + multiplier, bands, new Vector2(0f, 0.5f), new Vector2(left * width, 0f), new Vector2((right - left) * width, SCALE_HEIGHT - 2f * CHIP_OUTLINE));
+            band.AnchoredPosition = new Vector2(left * width, 0f);
             var tones = BandTones(multiplier);
             var image = Shape(band, Color.White);
             image.Gradient = new Engine.UI.VerticalGradient(tones.Light, tones.Face);
@@ -67,8 +73,9 @@ public static class StarMultiplePopupLayout
             text.Wrap = false;
             left = right;
         }
-        // The bands are square-ended; the scale's rounded ink ends frame them.
-        scale.GameObject.AddComponent<Engine.UI.RectMask>();
+        // The ink frame is drawn again over the bands, so their square ends tuck under its rounded corners.
+        var frame = Shape(Fill("Frame", scale), Color.Clear, SCALE_RADIUS, CHIP_OUTLINE);
+        frame.RaycastTarget = false;
 
         var marker = Rect("Indicator", card, Top, new Vector2(multiple.MoveLimit.X, -470f), new Vector2(34f, SCALE_HEIGHT + 70f));
         marker.Pivot = Centre;

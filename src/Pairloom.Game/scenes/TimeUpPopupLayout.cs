@@ -28,7 +28,7 @@ public static class TimeUpPopupLayout
         timeUp.BackgroundRectTransform = card;
         timeUp.TimeUpPartSizedeltaFull = new Vector2(CARD_WIDTH, 860f);
         timeUp.FullPos = new Vector2(0f, 100f);
-        timeUp.TimeUpPartSizedeltaNotFull = new Vector2(CARD_WIDTH, 820f);
+        timeUp.TimeUpPartSizedeltaNotFull = new Vector2(CARD_WIDTH, 750f);
         timeUp.NotFullPos = new Vector2(0f, 80f);
         timeUp.CoinTemplate = UiTemplates.Coin;
 
@@ -67,6 +67,7 @@ public static class TimeUpPopupLayout
 
         timeUp.VideoContinue = CardButton("ButtonVideoContinue", part, Top, new Vector2(0f, -500f), new Vector2(640f, 150f), Tones.Primary, "FREE", "video");
         timeUp.VideoContinue.OnClick.AddListener(timeUp.OnVideoRewardClicked);
+        FadeWhileDisabled(timeUp.VideoContinue);
         prices.Add(CoinButton(timeUp, part, new Vector2(0f, -700f), new Vector2(520f, 120f), 56f));
     }
 
@@ -82,6 +83,7 @@ public static class TimeUpPopupLayout
         rt.Pivot = Centre;
         rt.AnchoredPosition = new Vector2(0f, -620f);
         video.OnClick.AddListener(timeUp.OnVideoClicked);
+        FadeWhileDisabled(video);
         timeUp.VideoReward = video;
         var face = (RectTransform)rt.Find("Face")!;
 

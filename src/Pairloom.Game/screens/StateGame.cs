@@ -98,6 +98,9 @@ public sealed class StateGame : GameState
     /// <summary>Stars that have landed in the counter in the current level.</summary>
     public int StarCount;
 
+    /// <summary>Stars earned in this level that have not landed yet (still waiting to leave, or in flight).</summary>
+    public int StarsOnTheWay { get; private set; }
+
     protected override void Start()
     {
         TransformTextLevelAnchorMin = TransformTextLevel.AnchorMin;
@@ -145,11 +148,19 @@ public sealed class StateGame : GameState
 
     public override void OnKeyBack() => OnPauseClicked();
 
-    /// <summary>Pauses and saves the level; refused while the pile pours or a match animation runs.</summary>
+    /// <summary>
+    /// Pauses and saves the level; refused while the pile pours or a match animation runs. Without a pause
+    /// popup to resume from, nothing is paused: the level simply goes on.
+    /// </summary>
     public void OnPauseClicked()
     {
         var game = GameManager.I;
         if (game.IsSpawning || GameManager.disablePause) return;
+        if (StateManager.I.FindPopupByName("Pause") == null)
+        {
+            StateManager.I.LoadPopup("Pause"); // announced and logged; it changes nothing
+            return;
+        }
         ComboBar.PauseComboBar();
         StateManager.I.LoadPopup("Pause");
         game.OnPause();
@@ -229,6 +240,7 @@ public sealed class StateGame : GameState
         if (!GameManager.isStart) return;
         int combo = Math.Max(ComboBar?.ComboIndex ?? 1, 1);
         int stars = Math.Max(combo, 2) - 1;
+        StarsOnTheWay += stars;
         StartRoutine(C_StarFly(fromMatching: true));
         for (int i = 1; i < stars; i++)
         {
@@ -241,7 +253,11 @@ public sealed class StateGame : GameState
     }
 
     /// <summary>One star for time left, flying from the clock.</summary>
-    public void AddStarOnClear() => StartRoutine(C_StarFly(fromMatching: false));
+    public void AddStarOnClear()
+    {
+        StarsOnTheWay++;
+        StartRoutine(C_StarFly(fromMatching: false));
+    }
 
     /// <summary>The point at <paramref name="t"/> of the quadratic Bézier curve from <paramref name="p0"/> bent towards <paramref name="p1"/> to <paramref name="p2"/>.</summary>
     public static Vector3 CalculateQuadraticBezierPoint(float t, Vector3 p0, Vector3 p1, Vector3 p2)
@@ -258,7 +274,11 @@ public sealed class StateGame : GameState
     {
         float duration = MATCH_STAR_SECONDS;
         var star = GPoolManager.I.Spawn(Star);
-        if (star == null) yield break;
+        if (star == null)
+        {
+            StarsOnTheWay--;
+            yield break;
+        }
         var rect = star.Transform;
         star.SetActive(true);
         rect.Kill();
@@ -286,6 +306,7 @@ public sealed class StateGame : GameState
         }
 
         StarCount++;
+        StarsOnTheWay--;
         rect.Kill();
         GPoolManager.I.Despawn(star);
         RectTo.Kill(complete: true);

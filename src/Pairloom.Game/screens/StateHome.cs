@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Pairloom.Config;
+using Pairloom.Content;
 using Pairloom.Engine;
 using Pairloom.Engine.Tweening;
 using Pairloom.Engine.UI;
@@ -64,6 +65,7 @@ public sealed class StateHome : GameState
     public override void OnEnter(bool isAnim)
     {
         ApplyRemoteLevelOverride();
+        ObjectLoader.I.WarmForLevel(GameManager.I.CurrentLevel + 1);
         GameManager.I.IsStarted = false;
         if (_canvasGroup != null) _canvasGroup.Alpha = 1f;
         TextLevel.Value = "LEVEL " + (GameData.GetCurrentLevel() + 1).ToString(CultureInfo.InvariantCulture);
@@ -147,9 +149,12 @@ public sealed class StateHome : GameState
         int level = GameData.GetCurrentLevel();
         int due = GameData.LEVEL_CHEST_REWARD_TIME * GameData.GetLevelChestRewardNext();
         int stars = GameData.GetStarChestProgress();
-        TextLevelChestProgress.Value = Progress(level + 1, due);
+        // The levels of this chest's five so far, as the bar shows them: a chest left unclaimed stays full.
+        int span = GameData.LEVEL_CHEST_REWARD_TIME;
+        int reached = Math.Clamp(level - due + span + 1, 0, span);
+        TextLevelChestProgress.Value = Progress(reached, span);
         TextStarChestProgress.Value = Progress(stars, GameData.STAR_CHEST_REWARD_TIME);
-        ImageProgressLevel.FillAmount = (level - due + GameData.LEVEL_CHEST_REWARD_TIME + 1) / (float)GameData.LEVEL_CHEST_REWARD_TIME;
+        ImageProgressLevel.FillAmount = reached / (float)span;
         ImageProgressStar.FillAmount = stars / (float)GameData.STAR_CHEST_REWARD_TIME;
 
         SequenceStarChest = ShowChest(SequenceStarChest, StarChestImage, ButtonStarChest, StarChestCompletePart, StarChestInconpletePart,
@@ -179,8 +184,15 @@ public sealed class StateHome : GameState
         if (string.IsNullOrEmpty(value)) return;
         var parts = value.Split(',');
         if (parts.Length != 3) return;
-        if (PlayerPrefs.GetInt(parts[2], 0) != 0 || parts[0] != CloudAuth.userID) return;
+        // Before sign-in the id is empty, and an empty id in the value would otherwise match every player.
+        if (PlayerPrefs.GetInt(parts[2], 0) != 0 || parts[0].Length == 0 || parts[0] != CloudAuth.userID) return;
         if (!int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int level)) return;
+        if (level < 0 || level >= GameData.MAX_LEVEL)
+        {
+            Debug.LogWarning($"The remote level override asks for {LogLine.Cut(parts[1], 20)} levels cleared; " +
+                $"the level shown would not be 1 to {GameData.MAX_LEVEL}, so it is not applied.");
+            return;
+        }
         GameManager.I.ClearSaveGame();
         GameData.ForceUpdateLevel(level);
         GameData.ResetLevelChestProgress();

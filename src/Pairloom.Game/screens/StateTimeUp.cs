@@ -115,7 +115,11 @@ public sealed class StateTimeUp : GameState
         bool video = AdsManager.I.IsRewardAvailable();
         VideoReward.Interactable = video;
         VideoContinue.Interactable = video;
-        if (TimeFromEventHelper.MeetConditionToExecuteNextEvent(VIDEO_COIN_KEY)) PlayerPrefs.DeleteKey(VIDEO_COIN_COUNT);
+        if (TimeFromEventHelper.MeetConditionToExecuteNextEvent(VIDEO_COIN_KEY) && PlayerPrefs.HasKey(VIDEO_COIN_COUNT))
+        {
+            PlayerPrefs.DeleteKey(VIDEO_COIN_COUNT);
+            UpdateVideoCoinCount(); // the badge would go on showing yesterday's count
+        }
         UpdateButtonFreeCoin();
     }
 

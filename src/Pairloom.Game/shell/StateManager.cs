@@ -37,6 +37,14 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     public bool IsBusy => _isBusy;
 
+    /// <summary>
+    /// A screen drawn over every screen of the state machine (the game services' leaderboard) takes the back
+    /// key first while it is set; it returns true when it took the key.
+    /// </summary>
+    public static Func<bool>? BackKeyOverlay;
+
+    static StateManager() => EngineRuntime.Resetting += () => BackKeyOverlay = null;
+
     /// <summary>True once the machine has entered its first screen.</summary>
     public bool IsReady => _currentGameState != null;
 
@@ -55,12 +63,19 @@ public sealed class StateManager : SingletonMono<StateManager>
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        // An advert on screen owns the back key; the screens under it never see that press.
+        if (Input.GetKeyDown(KeyCode.Escape) && !AdvertHoldsBackKey() && BackKeyOverlay?.Invoke() != true)
         {
             if (_showingPopups.Count > 0) _showingPopups[^1].OnKeyBack();
             else _currentGameState.OnKeyBack();
         }
         intersGeneralTimeCounter += Time.DeltaTime;
+    }
+
+    private static bool AdvertHoldsBackKey()
+    {
+        var adverts = GameObject.FindFirstObjectOfType<Tolvane.Ads.AdvertScreen>();
+        return adverts != null && adverts.HoldsBackKey;
     }
 
     public void LoadState(string name)
@@ -80,19 +95,25 @@ public sealed class StateManager : SingletonMono<StateManager>
         StartRoutine(C_LoadState(incoming));
     }
 
-    public void LoadPopup(string name)
+    /// <summary>
+    /// Opens the popup named on top of everything; true when it is open or opening. A popup this scene does
+    /// not have changes nothing at all, not even the top-right buttons, so that the caller can carry on without
+    /// it and the screen still offers the way on it had.
+    /// </summary>
+    public bool LoadPopup(string name)
     {
         PopupRequested?.Invoke(name);
-        StateHome?.HideTopRightFunctionButton();
-        StateGame?.HideTopRightFunctionButton();
-        if (_showingPopups.Any(p => p.GameObject.Name == name)) return;
         var popup = FindPopupByName(name);
         if (popup == null)
         {
-            Debug.LogError($"LoadPopup: there is no popup named '{name}'.");
-            return;
+            Debug.LogWarning($"LoadPopup: there is no popup named '{name}' in this scene.");
+            return false;
         }
+        StateHome?.HideTopRightFunctionButton();
+        StateGame?.HideTopRightFunctionButton();
+        if (_showingPopups.Any(p => p.GameObject.Name == name)) return true;
         StartRoutine(C_LoadPopUp(popup));
+        return true;
     }
 
     public void ExitPopUp()

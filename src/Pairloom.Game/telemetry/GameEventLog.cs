@@ -1,4 +1,5 @@
 using Pairloom.Engine;
+using Pairloom.Services.Analytics;
 
 namespace Pairloom.Telemetry;
 
@@ -8,16 +9,15 @@ public static class GameEventLog
     /// <summary>The next return from the background counts as a new session.</summary>
     public static bool sessionFlag = true;
 
+    // Each run starts as a fresh process would: the first return from the background is a new session.
+    static GameEventLog() => EngineRuntime.Resetting += () => sessionFlag = true;
+
     public static readonly List<int> sessions = new() { 3, 4, 5, 10, 20, 25, 30, 35, 40, 50, 60, 70, 80, 90, 100, 200, 500 };
 
-    /// <summary>Where plain cloud analytics events go (the cloud service's own event call).</summary>
-    public static Action<string>? CloudEvent { get; set; }
-
+    /// <summary>A counted session whose number is a milestone goes straight to the cloud analytics service.</summary>
     public static void LogSession(int value)
     {
         if (!sessions.Contains(value)) return;
-        var name = "user_play_SS" + value;
-        Debug.LogDebug($"Cloud event {name}");
-        CloudEvent?.Invoke(name);
+        CloudAnalyticsService.LogEvent("user_play_SS" + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 }

@@ -236,7 +236,9 @@ public sealed class CloudRemoteConfig
                         foreach (var (key, value) in values)
                         {
                             writer.WritePropertyName(key);
-                            value.WriteTo(writer);
+                            // As received: a value the writer would refuse to re-encode (a lone surrogate
+                            // escape) is still valid JSON, and the kept copy must say what the source said.
+                            writer.WriteRawValue(value.GetRawText(), skipInputValidation: true);
                         }
                         writer.WriteEndObject();
                     }
@@ -244,9 +246,11 @@ public sealed class CloudRemoteConfig
                 }
                 File.Move(temporary, _activatedPath, overwrite: true);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
             {
                 Debug.LogWarning($"Remote configuration: activated values cannot be kept in '{_activatedPath}': {e.Message}.");
+                try { File.Delete(temporary); }
+                catch (Exception cleanup) when (cleanup is IOException or UnauthorizedAccessException) { }
             }
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Pairloom.Engine;
 
@@ -7,6 +8,8 @@ namespace Pairloom.Services.Cloud;
 /// One key's value as the remote configuration reports it: the activated remote value, else the registered
 /// default, else the type's empty value (false, 0, ""). A remote value of the wrong type for the read
 /// (a text where a number is asked for) is reported with a warning and the default is used instead.
+/// As the typed reads of a remote configuration service do, a text holding a number ("50") reads as that
+/// number and "true" or "false" as the switch.
 /// </summary>
 public readonly struct RemoteConfigValue
 {
@@ -51,12 +54,20 @@ public readonly struct RemoteConfigValue
     private static bool TryBoolean(JsonElement element, out bool value)
     {
         value = element.ValueKind == JsonValueKind.True;
-        return element.ValueKind is JsonValueKind.True or JsonValueKind.False;
+        if (element.ValueKind is JsonValueKind.True or JsonValueKind.False)
+            return true;
+        if (element.ValueKind != JsonValueKind.String)
+            return false;
+        string text = JsonText.Read(element).Trim();
+        value = text.Equals("true", StringComparison.OrdinalIgnoreCase);
+        return value || text.Equals("false", StringComparison.OrdinalIgnoreCase);
     }
 
     private static bool TryLong(JsonElement element, out long value)
     {
         value = 0;
+        if (element.ValueKind == JsonValueKind.String)
+            return TryWhole(JsonText.Read(element).Trim(), out value);
         if (element.ValueKind != JsonValueKind.Number)
             return false;
         if (element.TryGetInt64(out value))
@@ -70,9 +81,25 @@ public readonly struct RemoteConfigValue
         return false;
     }
 
+    private static bool TryWhole(string text, out long value)
+    {
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value))
+            return true;
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double d)
+            && Math.Floor(d) == d && d >= long.MinValue && d < long.MaxValue)
+        {
+            value = (long)d;
+            return true;
+        }
+        return false;
+    }
+
     private static bool TryDouble(JsonElement element, out double value)
     {
         value = 0;
+        if (element.ValueKind == JsonValueKind.String)
+            return double.TryParse(JsonText.Read(element).Trim(), NumberStyles.Float, CultureInfo.InvariantCulture, out value)
+                && double.IsFinite(value);
         return element.ValueKind == JsonValueKind.Number && element.TryGetDouble(out value) && double.IsFinite(value);
     }
 
@@ -80,7 +107,7 @@ public readonly struct RemoteConfigValue
     {
         value = element.ValueKind switch
         {
-            JsonValueKind.String => element.GetString() ?? "",
+            JsonValueKind.String => JsonText.Read(element),
             JsonValueKind.Null or JsonValueKind.Undefined => "",
             _ => element.GetRawText(),
         };

@@ -8,6 +8,9 @@ namespace Pairloom.Services.Haptics;
 /// </summary>
 public static class Haptics
 {
+    /// <summary>Pulses kept; older ones are forgotten, so a long session keeps flat memory.</summary>
+    public const int MAX_RECORDED = 10_000;
+
     private static readonly object _gate = new();
     private static readonly List<HapticType> _pulses = [];
 
@@ -18,11 +21,14 @@ public static class Haptics
     public static void Play(HapticType type)
     {
         lock (_gate)
+        {
+            if (_pulses.Count == MAX_RECORDED) _pulses.RemoveRange(0, MAX_RECORDED / 2);
             _pulses.Add(type);
-        Debug.LogDebug($"Haptic pulse: {type}");
+        }
+        if (Debug.MinimumLevel <= LogLevel.Debug) Debug.LogDebug($"Haptic pulse: {type}");
     }
 
-    /// <summary>A snapshot of every pulse given since start-up or the last <see cref="Clear"/>, oldest first.</summary>
+    /// <summary>A snapshot of the pulses given since start-up or the last <see cref="Clear"/> (the latest <see cref="MAX_RECORDED"/> at most), oldest first.</summary>
     public static IReadOnlyList<HapticType> Pulses
     {
         get

@@ -2,21 +2,36 @@ using System.Diagnostics;
 
 namespace Pairloom.App.Benchmarks;
 
-/// <summary>CPU time and managed bytes of a run of frames (or steps), summarised as median and 95th percentile.</summary>
-public sealed class FrameSamples
+/// <summary>
+/// Milliseconds of a run of frames (or steps) and the managed bytes they allocated, in room reserved up
+/// front so that measuring adds nothing to the heap; summarised as median and 95th percentile.
+/// </summary>
+public sealed class FrameSamples(int capacity)
 {
-    private readonly List<double> _milliseconds = new();
+    private readonly double[] _milliseconds = new double[capacity];
     private long _bytes;
 
-    public int Count => _milliseconds.Count;
+    public int Count { get; private set; }
 
-    public void Measure(Action frame)
+    public bool IsFull => Count == _milliseconds.Length;
+
+    /// <summary>Runs <paramref name="frame"/> and keeps its time and bytes (dropped once full); returns its milliseconds.</summary>
+    public double Measure(Action frame)
     {
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         frame();
-        _milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        _bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Add(ms, bytes);
+        return ms;
+    }
+
+    public void Add(double milliseconds, long bytes = 0)
+    {
+        if (IsFull) return;
+        _milliseconds[Count++] = milliseconds;
+        _bytes += bytes;
     }
 
     public double Median => Percentile(0.5);
@@ -26,7 +41,8 @@ public sealed class FrameSamples
     private double Percentile(double p)
     {
         if (Count == 0) return 0;
-        var sorted = _milliseconds.OrderBy(x => x).ToArray();
+        var sorted = _milliseconds[..Count];
+        Array.Sort(sorted);
         return sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
     }
 }

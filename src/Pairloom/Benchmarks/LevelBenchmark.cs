@@ -1,6 +1,5 @@
-using System.Globalization;
+using System.Diagnostics;
 using System.Numerics;
-using System.Text.Json;
 using Pairloom.App.Autoplay;
 using Pairloom.Config;
 using Pairloom.Engine;
@@ -11,99 +10,129 @@ using Pairloom.Scenes;
 namespace Pairloom.App.Benchmarks;
 
 /// <summary>
-/// The headless frame cost of a real level: while its pile pours, once it has settled, and while the bot drags
-/// pairs to the slots; then the same bodies in a bare Jitter2 world for comparison.
+/// The frame cost of a real level of N pairs, played from the home screen's play button by the bot: the pour
+/// (first object shot to last), the settling until every poured body sleeps, the asleep pile, frames in which
+/// the bot holds an object it drags (between its press and its release), and frames while it plays by taps. Through the pour, the settling and the
+/// asleep phase a bare Jitter2 world replays the same bodies step for step in the same process, so the ratios
+/// compare like with like. A smaller level is played first and thrown away, so the figures are of warm code.
 /// </summary>
 public static class LevelBenchmark
 {
-    public sealed record Report(int Pairs, int Frames, FrameSamples Pouring, FrameSamples Settled, FrameSamples Dragging,
-        FrameSamples BareSettled, int Bodies);
+    private const int WARM_UP_PAIRS = 20;
+    private const int MAX_SETTLING_FRAMES = 60 * 60;
+    private const int MAX_POUR_FRAMES = 60 * 60;
 
+    public sealed record Report(int Pairs, int Bodies, FrameSamples Pour, FrameSamples PourPerStep, FrameSamples BarePourPerStep,
+        FrameSamples Settling, bool SettlingEnded, FrameSamples Asleep, FrameSamples AsleepPerStep, FrameSamples BareAsleepPerStep,
+        FrameSamples Holding, FrameSamples Taps, double LongestFrameBeforePourMs);
+
+    /// <summary>Plays the warm-up level, then the measured one, in headless hosts of their own.</summary>
     public static Report Run(int pairs, int frames)
     {
+        Measure(Math.Min(pairs, WARM_UP_PAIRS), Math.Min(frames, 60));
+        return Measure(pairs, frames);
+    }
+
+    private static Report Measure(int pairs, int frames)
+    {
         using var host = new HeadlessHost();
-        GameData.ForceUpdateLevel(1); // shown level 2: a timed level, not the tutorial
-        MainScene.Register();
-        host.Boot(MainScene.BUILD_INDEX);
-        RemoteConfigMgr.RunUntilFetched(host, TimeSpan.FromSeconds(10));
-        RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
+        var level = new BenchLevel(host, host.Pointer, pairs);
+        var run = new Samples(frames);
+        level.Start();
+        var game = GameManager.I;
 
-        GameManager.I.OnPlayClicked();
-        var pouring = new FrameSamples();
-        while (!GameManager.I.IsStarted || GameManager.I.IsSpawning || GameManager.I.DragableObjects.Count == 0)
+        // Home screen, the press of play and the chain's swing out: nothing is poured yet, but the level's
+        // objects are taken from the pool (and made, where it was not warm) in these frames.
+        double longestBeforePour = 0;
+        for (int i = 0; !(game.IsStarted && level.ShotCount > 0); i++)
         {
-            pouring.Measure(host.Step);
-            if (pouring.Count > 60 * 120) throw new InvalidOperationException("the pile never finished pouring");
+            if (i == 60 * 60) throw new InvalidOperationException("the level never began to pour");
+            longestBeforePour = Math.Max(longestBeforePour, run.Frame(host, out _, out _));
         }
-        host.RunSeconds(4f);
+        using var bare = new BareReplay();
+        level.AddStatics(bare);
+        level.MirrorSpawns(bare);
 
-        var settled = new FrameSamples();
-        for (int i = 0; i < frames; i++) settled.Measure(host.Step);
+        while (level.ShotCount < level.Total && run.Pour.Count < MAX_POUR_FRAMES)
+            run.Interleaved(host, bare, level, run.Pour, run.PourPerStep, run.BarePourPerStep);
+        int bodies = level.Total;
+        bool settled = false;
+        while (!settled && run.Settling.Count < MAX_SETTLING_FRAMES)
+        {
+            run.Interleaved(host, bare, level, run.Settling, null, null);
+            settled = level.PileAsleep;
+        }
+        // The replay settles in its own time; the asleep phase compares two sleeping piles.
+        for (int i = 0; i < MAX_SETTLING_FRAMES && !bare.AllAsleep; i++) bare.Step(1);
+        while (!run.Asleep.IsFull)
+            run.Interleaved(host, bare, level, run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep);
 
-        using var bare = new BareJitterPile(
-            GameManager.I.DragableObjects.Select(d => (d.Transform.Position, d.Transform.Rotation, Hull(d))),
-            Statics());
-        for (int i = 0; i < 60; i++) bare.Step(); // let it fall asleep as ours has
-        var bareSettled = new FrameSamples();
-        for (int i = 0; i < frames; i++) bareSettled.Measure(bare.Step);
-
-        var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();
-        bot.Pointer = host.Pointer;
-        bot.Levels = 1;
-        host.Step();
-        var dragging = new FrameSamples();
-        for (int i = 0; i < frames && !host.QuitRequested; i++) dragging.Measure(host.Step);
-
-        return new Report(pairs, frames, pouring, settled, dragging, bareSettled, bare.Count);
+        // Now the bot plays: first by dragging (the frames it holds an object), then by tapping.
+        level.ReleaseBot();
+        while (!run.Holding.IsFull && !host.QuitRequested && game.DragableObjects.Count > 2)
+        {
+            // Holding: the object was already in hand before the frame and still is after it (the press and the
+            // release are actions of their own).
+            var heldBefore = game.CurrentDragableObject;
+            double ms = run.Frame(host, out long bytes, out _);
+            if (heldBefore != null && game.CurrentDragableObject == heldBefore) run.Holding.Add(ms, bytes);
+        }
+        RemoteConfigMgr.enableTapObject = true;
+        while (!run.Taps.IsFull && !host.QuitRequested && game.DragableObjects.Count > 0)
+        {
+            double ms = run.Frame(host, out long bytes, out _);
+            run.Taps.Add(ms, bytes);
+        }
+        return new Report(pairs, bodies, run.Pour, run.PourPerStep, run.BarePourPerStep, run.Settling, settled,
+            run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep, run.Holding, run.Taps, longestBeforePour);
     }
 
-    public static string ToJson(Report r) => JsonSerializer.Serialize(new Dictionary<string, object>
+    /// <summary>The samples of one measured level and the frame loop that fills them.</summary>
+    private sealed class Samples(int frames)
     {
-        ["pairs"] = r.Pairs,
-        ["bodies"] = r.Bodies,
-        ["frames"] = r.Frames,
-        ["pouring"] = Phase(r.Pouring),
-        ["settled"] = Phase(r.Settled),
-        ["dragging"] = Phase(r.Dragging),
-        ["bareJitterSettledStep"] = Phase(r.BareSettled),
-        ["settledRatio"] = Math.Round(r.Settled.Median / Math.Max(r.BareSettled.Median, 1e-6), 2),
-    }, new JsonSerializerOptions { WriteIndented = true });
+        private double _pendingMs;
 
-    public static string ToText(Report r)
-    {
-        var inv = CultureInfo.InvariantCulture;
-        string Line(string name, FrameSamples s) =>
-            string.Format(inv, "{0,-26} {1,8:F3} {2,8:F3} {3,10:F0}  ({4} frames)", name, s.Median, s.P95, s.BytesPerFrame, s.Count);
-        return string.Join('\n',
-            string.Format(inv, "level of {0} pairs ({1} bodies), headless frames (1/60 s); CPU ms", r.Pairs, r.Bodies),
-            string.Format(inv, "{0,-26} {1,8} {2,8} {3,10}", "", "median", "p95", "bytes/frame"),
-            Line("pouring", r.Pouring),
-            Line("settled", r.Settled),
-            Line("bot dragging", r.Dragging),
-            Line("bare Jitter2 settled step", r.BareSettled),
-            string.Format(inv, "settled frame / bare settled step: {0:F2}", r.Settled.Median / Math.Max(r.BareSettled.Median, 1e-6)));
+        public FrameSamples Pour { get; } = new(MAX_POUR_FRAMES);
+        public FrameSamples PourPerStep { get; } = new(MAX_POUR_FRAMES);
+        public FrameSamples BarePourPerStep { get; } = new(MAX_POUR_FRAMES);
+        public FrameSamples Settling { get; } = new(MAX_SETTLING_FRAMES);
+        public FrameSamples Asleep { get; } = new(frames);
+        public FrameSamples AsleepPerStep { get; } = new(frames);
+        public FrameSamples BareAsleepPerStep { get; } = new(frames);
+        public FrameSamples Holding { get; } = new(frames);
+        public FrameSamples Taps { get; } = new(frames);
+
+        /// <summary>One game frame: its milliseconds, the bytes it allocated, the physics steps it ran.</summary>
+        public double Frame(HeadlessHost host, out long bytes, out int steps)
+        {
+            long stepsBefore = Time.FixedStepCount;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long start = Stopwatch.GetTimestamp();
+            host.Step();
+            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            steps = (int)(Time.FixedStepCount - stepsBefore);
+            return ms;
+        }
+
+        /// <summary>
+        /// A game frame, then the same number of steps in the replay. A frame without a step is added to the cost
+        /// of the next step, so the game's cost per step carries all of its frame work.
+        /// </summary>
+        public void Interleaved(HeadlessHost host, BareReplay bare, BenchLevel level, FrameSamples perFrame,
+            FrameSamples? perStep, FrameSamples? barePerStep)
+        {
+            double ms = Frame(host, out long bytes, out int steps);
+            perFrame.Add(ms, bytes);
+            level.MirrorSpawns(bare);
+            long start = Stopwatch.GetTimestamp();
+            bare.Step(steps);
+            double bareMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            _pendingMs += ms;
+            if (steps == 0) return;
+            perStep?.Add(_pendingMs / steps);
+            barePerStep?.Add(bareMs / steps);
+            _pendingMs = 0;
+        }
     }
-
-    private static object Phase(FrameSamples s) => new Dictionary<string, object>
-    {
-        ["medianMs"] = Math.Round(s.Median, 4),
-        ["p95Ms"] = Math.Round(s.P95, 4),
-        ["bytesPerFrame"] = Math.Round(s.BytesPerFrame, 1),
-        ["frames"] = s.Count,
-    };
-
-    private static Vector3[] Hull(DragableObject d)
-    {
-        var scale = d.Transform.LossyScale;
-        return d.GetComponent<MeshCollider>()!.Points.Select(p => p * scale).ToArray();
-    }
-
-    /// <summary>The floor and the four walls as they stand in the level.</summary>
-    private static IEnumerable<(Vector3, Vector3)> Statics()
-    {
-        foreach (var box in GameObject.FindObjectsOfType<BoxCollider>())
-            if (box.AttachedRigidbody == null && !box.IsTrigger)
-                yield return (box.Transform.TransformPoint(box.Center), box.Size * box.Transform.LossyScale);
-    }
-
 }

@@ -19,31 +19,36 @@ public static class ContactSheets
     /// <summary>The hidden option that makes the command draw its sheets in its own window.</summary>
     public const string IN_PROCESS_OPTION = "--in-process";
 
+    /// <summary>The option that draws each kind settled on a floor and seen from above, as a level shows it.</summary>
+    public const string TOP_DOWN_OPTION = "--top-down";
+
     private const string WARNING_PREFIX = "warning: ";
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(5);
 
     /// <summary>Where the sheet of folder <paramref name="name"/> goes: <c>&lt;folder&gt;/&lt;name&gt;.png</c>, as a full path.</summary>
-    public static string SheetPath(string folder, string name) => Path.GetFullPath(Path.Combine(folder, name + ".png"));
+    public static string SheetPath(string folder, string name, bool topDown = false) =>
+        Path.GetFullPath(Path.Combine(folder, name + (topDown ? "-top.png" : ".png")));
 
     /// <summary>Draws each folder's sheet into <paramref name="folder"/>; the exit code (1 when any sheet is missing).</summary>
     /// <param name="assetsRoot">The folder that holds <c>Resources/</c> and the fonts; null for the default.</param>
-    public static int Render(IReadOnlyList<TemplateFolder> folders, string folder, string? assetsRoot, TextWriter output, TextWriter error)
+    public static int Render(IReadOnlyList<TemplateFolder> folders, string folder, string? assetsRoot, bool topDown, TextWriter output, TextWriter error)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             error.WriteLine("Contact sheets are drawn in a real window, and DISPLAY is not set: run under an X display (Xvfb will do).");
             return ExitCodes.FAILURE;
         }
-        int failed = folders.Count(templates => !RenderInChild(templates.Name, folder, assetsRoot, output, error));
+        int failed = folders.Count(templates => !RenderInChild(templates.Name, folder, assetsRoot, topDown, output, error));
         return failed == 0 ? ExitCodes.OK : ExitCodes.FAILURE;
     }
 
-    private static bool RenderInChild(string name, string folder, string? assetsRoot, TextWriter output, TextWriter error)
+    private static bool RenderInChild(string name, string folder, string? assetsRoot, bool topDown, TextWriter output, TextWriter error)
     {
-        string path = SheetPath(folder, name);
+        string path = SheetPath(folder, name, topDown);
         var info = SelfStart();
         foreach (var argument in new[] { "catalogue", "--sheet", folder, "--folders", name, IN_PROCESS_OPTION })
             info.ArgumentList.Add(argument);
+        if (topDown) info.ArgumentList.Add(TOP_DOWN_OPTION);
         if (assetsRoot != null)
         {
             info.ArgumentList.Add("--assets");

@@ -15,7 +15,7 @@ public static class SheetWindow
 
     /// <summary>Draws each folder's sheet into <paramref name="folder"/>, printing each path written; the exit code.</summary>
     /// <param name="assetsRoot">The folder that holds <c>Resources/</c> and the fonts; null for the default.</param>
-    public static int DrawAll(IReadOnlyList<TemplateFolder> folders, string folder, string? assetsRoot, TextWriter output, TextWriter error)
+    public static int DrawAll(IReadOnlyList<TemplateFolder> folders, string folder, string? assetsRoot, bool topDown, TextWriter output, TextWriter error)
     {
         // The window host keeps preferences and logs in a data folder; the player's own is left alone.
         var data = Directory.CreateTempSubdirectory("pairloom-catalogue-");
@@ -31,9 +31,9 @@ public static class SheetWindow
             int failed = 0;
             foreach (var templates in folders)
             {
-                string path = ContactSheets.SheetPath(folder, templates.Name);
-                var result = Draw(templates, path, data.FullName, assetsRoot, error);
-                if (result == Result.NoWindow) return ExitCodes.FAILURE;
+                string path = ContactSheets.SheetPath(folder, templates.Name, topDown);
+                var result = Draw(templates, path, data.FullName, assetsRoot, topDown, error);
+                if (result == Result.NoWindow) return ExitCodes.USAGE;
                 if (result == Result.Failed)
                 {
                     failed++;
@@ -52,9 +52,12 @@ public static class SheetWindow
 
     private enum Result { Written, Failed, NoWindow }
 
-    private static Result Draw(TemplateFolder templates, string path, string data, string? assetsRoot, TextWriter error)
+    private static Result Draw(TemplateFolder templates, string path, string data, string? assetsRoot, bool topDown, TextWriter error)
     {
-        var layout = SheetLayout.For(templates.Kinds.Count);
+        int kinds = templates.Kinds.Count;
+        var (width, height) = topDown
+            ? (TopDownLayout.For(kinds).Width, TopDownLayout.For(kinds).Height)
+            : (SheetLayout.For(kinds).Width, SheetLayout.For(kinds).Height);
         try
         {
             // A stale picture from an earlier run must not pass for this one.
@@ -68,13 +71,13 @@ public static class SheetWindow
 
         var options = new HostOptions
         {
-            Width = layout.Width,
-            Height = layout.Height,
+            Width = width,
+            Height = height,
             Title = "Pairloom catalogue: " + templates.Name,
             DataDir = data,
             Seed = 0,
             ScreenshotPath = path,
-            ScreenshotFrame = CAPTURE_FRAME,
+            ScreenshotFrame = topDown ? TopDownSheetScene.SETTLE_FRAMES : CAPTURE_FRAME,
             LogToConsole = false,
             LogLevel = LogLevel.Warning,
         };
@@ -94,13 +97,14 @@ public static class SheetWindow
         {
             // A new host starts the engine afresh, the assets folder included.
             if (assetsRoot != null) Resources.AssetsRoot = assetsRoot;
-            if (Screen.Width != layout.Width || Screen.Height != layout.Height)
+            if (Screen.Width != width || Screen.Height != height)
             {
-                error.WriteLine($"{templates.Name}: the window came out {Screen.Width}x{Screen.Height}, not the {layout.Width}x{layout.Height} the sheet needs.");
+                error.WriteLine($"{templates.Name}: the window came out {Screen.Width}x{Screen.Height}, not the {width}x{height} the sheet needs.");
                 return Result.Failed;
             }
-            SheetScene.Register(templates, layout);
-            host.Boot(SheetScene.BUILD_INDEX);
+            if (topDown) TopDownSheetScene.Register(templates, TopDownLayout.For(kinds));
+            else SheetScene.Register(templates, SheetLayout.For(kinds));
+            host.Boot(topDown ? TopDownSheetScene.BUILD_INDEX : SheetScene.BUILD_INDEX);
             host.Run();
         }
 

@@ -20,6 +20,11 @@ public static class AppCommands
         root.Subcommands.Add(AutoplayCommand.Build());
         root.Subcommands.Add(BenchCommand.Build());
         root.Subcommands.Add(CatalogueCommand.Build());
+        root.Subcommands.Add(EventsCommand.Build());
+        root.Subcommands.Add(LeaderboardCommand.Build());
+        root.Subcommands.Add(CrashesCommand.Build());
+        root.Subcommands.Add(AdvertsCommand.Build());
+        root.Subcommands.Add(PopupCommand.Build());
         root.Subcommands.Add(ScreensCommand.Build());
         root.SetAction(parse =>
         {
@@ -29,14 +34,12 @@ public static class AppCommands
                 return ExitCodes.USAGE;
             }
             Pairloom.Services.Cloud.CloudRemoteConfig.SourcePath = parse.GetValue(run.RemoteConfig);
-            return RunGame(run.ToHostOptions(parse), parse.GetValue(run.Headless));
+            run.ApplyServices(parse);
+            // The game boots through its loading scene, which brings in the main scene.
+            return RunScene(run.ToHostOptions(parse), parse.GetValue(run.Headless), LoadingScene.Register, LoadingScene.BUILD_INDEX,
+                () => run.ApplyAdNetwork(parse));
         });
         return root;
-    }
-
-    private static int RunGame(HostOptions options, bool headless)
-    {
-        return RunScene(options, headless, LoadingScene.Register, LoadingScene.BUILD_INDEX);
     }
 
     /// <summary>With --seed, the game's own generators (the pile shuffle) replay too, not only the engine's.</summary>
@@ -46,7 +49,8 @@ public static class AppCommands
     }
 
     /// <summary>Opens the chosen host, registers the scenes, boots one of them and runs it to the end.</summary>
-    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene)
+    /// <param name="configureServices">Sets up the services' stand-ins once the host has reset the engine.</param>
+    public static int RunScene(HostOptions options, bool headless, Action registerScenes, int scene, Action? configureServices = null)
     {
         if (headless && options.ScreenshotPath != null)
         {
@@ -54,10 +58,15 @@ public static class AppCommands
             return ExitCodes.USAGE;
         }
         using var host = HostFactory.Create(options, headless);
-        if (host == null) return ExitCodes.FAILURE;
+        if (host == null) return ExitCodes.USAGE;
+        configureServices?.Invoke();
         SeedGame(options);
         registerScenes();
-        host.Boot(scene);
-        return host.Run();
+        return CrashGuard.Run(() =>
+        {
+            host.Boot(scene);
+            CrashGuard.Start();
+            return host.Run();
+        });
     }
 }

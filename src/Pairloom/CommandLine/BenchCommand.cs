@@ -3,27 +3,37 @@ using Pairloom.App.Benchmarks;
 
 namespace Pairloom.App.CommandLine;
 
-/// <summary>`pairloom bench`: the headless frame cost of a real level, beside a bare Jitter2 world.</summary>
+/// <summary>`pairloom bench`: the frame cost of a real level, beside a bare Jitter2 world; with --window, in the window too.</summary>
 public static class BenchCommand
 {
+    public const int MAX_PAIRS = 750;
+
     public static Command Build()
     {
-        var pairs = new Option<int>("--pairs") { Description = "Pairs in the level (default 90, the largest).", DefaultValueFactory = _ => 90 };
-        pairs.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 1 or > 300) r.AddError("--pairs must be 1 to 300.");
-        });
-        var frames = new Option<int>("--frames") { Description = "Frames measured per phase (default 600).", DefaultValueFactory = _ => 600 };
-        frames.Validators.Add(r =>
-        {
-            if (r.GetValueOrDefault<int>() is < 10 or > 100000) r.AddError("--frames must be 10 to 100000.");
-        });
-        var json = new Option<bool>("--json") { Description = "Print the figures as JSON." };
-        var command = new Command("bench", "Headless frame cost of a real level: pouring, settled, while the bot drags; and bare Jitter2.") { pairs, frames, json };
+        var pairs = WholeNumberOption.Create("--pairs", $"Pairs in the level (default 90, the largest a player meets; up to {MAX_PAIRS}).", 1, MAX_PAIRS, 90);
+        var frames = WholeNumberOption.Create("--frames", "Frames measured in the asleep and holding phases, and in the window (default 600).", 10, 100_000,
+            600);
+        var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object." };
+        var window = new Option<bool>("--window") { Description = "Also play the level in the real window and add its frame rate." };
+        var size = new Option<string?>("--size") { Description = "Window size for --window, WxH (default 540x960)." };
+        var command = new Command("bench", "Frame cost of a real level: pour, settling, asleep, holding, taps; beside bare Jitter2.") { pairs, frames, json, window, size };
         command.SetAction(parse =>
         {
+            var output = parse.InvocationConfiguration.Output;
+            var windowSize = new ScreenSize(540, 960);
+            if (parse.GetValue(size) is { } text && !ScreenSize.TryParse(text, out windowSize, out string error))
+            {
+                parse.InvocationConfiguration.Error.WriteLine(error);
+                return ExitCodes.USAGE;
+            }
             var report = LevelBenchmark.Run(parse.GetValue(pairs), parse.GetValue(frames));
-            Console.WriteLine(parse.GetValue(json) ? LevelBenchmark.ToJson(report) : LevelBenchmark.ToText(report));
+            WindowBenchmark.Figures? figures = null;
+            if (parse.GetValue(window))
+            {
+                figures = WindowBenchmark.Run(parse.GetValue(pairs), parse.GetValue(frames), windowSize.Width, windowSize.Height);
+                if (figures == null) return ExitCodes.FAILURE;
+            }
+            output.WriteLine(parse.GetValue(json) ? BenchReport.ToJson(report, figures) : BenchReport.ToText(report, figures));
             return ExitCodes.OK;
         });
         return command;

@@ -12,7 +12,11 @@ namespace Pairloom.App.CommandLine;
 public static class LevelTable
 {
     /// <summary>One level's parameters; <see cref="Pack"/> is -1 when the level has no special or egg pack.</summary>
-    public readonly record struct Row(int Level, int Pairs, float Time, bool Butterflies, int Pack);
+    public readonly record struct Row(int Level, int Pairs, float Time, bool Butterflies, int Pack)
+    {
+        /// <summary>The first level is the tutorial's fixed layout, whatever the level parameters answer for it.</summary>
+        public bool IsTutorial => Level == 1;
+    }
 
     /// <summary>
     /// Computes levels <paramref name="from"/> to <paramref name="to"/> from a fresh start, with the remote
@@ -52,7 +56,7 @@ public static class LevelTable
         }
     }
 
-    /// <summary>One JSON array of objects with the keys level, pairs, time, butterflies and pack.</summary>
+    /// <summary>One JSON array of objects with the keys level, pairs, time, butterflies and pack; the tutorial's adds "tutorial": true.</summary>
     public static void WriteJson(IEnumerable<Row> rows, TextWriter output)
     {
         using var buffer = new MemoryStream();
@@ -67,6 +71,7 @@ public static class LevelTable
                 writer.WriteNumber("time", row.Time);
                 writer.WriteBoolean("butterflies", row.Butterflies);
                 writer.WriteNumber("pack", row.Pack);
+                if (row.IsTutorial) writer.WriteBoolean("tutorial", true);
                 writer.WriteEndObject();
             }
             writer.WriteEndArray();
@@ -77,7 +82,8 @@ public static class LevelTable
     /// <summary>A table with a header line, every column right-aligned to its widest cell.</summary>
     public static void WriteText(IReadOnlyList<Row> rows, TextWriter output)
     {
-        string[] header = ["level", "pairs", "time", "butterflies", "pack"];
+        bool notes = rows.Any(r => r.IsTutorial);
+        string[] header = notes ? ["level", "pairs", "time", "butterflies", "pack", "note"] : ["level", "pairs", "time", "butterflies", "pack"];
         var cells = rows.Select(r => new[]
         {
             r.Level.ToString(CultureInfo.InvariantCulture),
@@ -85,13 +91,15 @@ public static class LevelTable
             r.Time.ToString("0.###", CultureInfo.InvariantCulture),
             r.Butterflies ? "yes" : "no",
             r.Pack.ToString(CultureInfo.InvariantCulture),
-        }).ToList();
+            r.IsTutorial ? "tutorial: a fixed layout, no clock" : "",
+        }.Take(header.Length).ToArray()).ToList();
         var widths = header.Select((h, i) => cells.Select(c => c[i].Length).Append(h.Length).Max()).ToArray();
         output.WriteLine(Line(header, widths));
         foreach (var row in cells)
             output.WriteLine(Line(row, widths));
     }
 
+    // A note is free text: left-aligned, never padded.
     private static string Line(string[] cells, int[] widths) =>
-        string.Join("  ", cells.Select((c, i) => c.PadLeft(widths[i])));
+        string.Join("  ", cells.Select((c, i) => i == 5 ? c : c.PadLeft(widths[i]))).TrimEnd();
 }

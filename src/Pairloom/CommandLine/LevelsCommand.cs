@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Pairloom.Progress;
 
 namespace Pairloom.App.CommandLine;
 
@@ -13,8 +14,9 @@ public static class LevelsCommand
 
     public static Command Create()
     {
-        var from = new Option<int?>("--from") { Description = $"First level shown (default {DEFAULT_FROM})." };
-        var to = new Option<int?>("--to") { Description = $"Last level shown (default {DEFAULT_TO}, or --from when that is later)." };
+        // Bounded by the highest level a player can reach, so a huge --to cannot make a table without end.
+        var from = WholeNumberOption.CreateOptional("--from", $"First level shown (default {DEFAULT_FROM}).", 1, GameData.MAX_LEVEL);
+        var to = WholeNumberOption.CreateOptional("--to", $"Last level shown (default {DEFAULT_TO}, or --from when that is later).", 1, GameData.MAX_LEVEL);
         var remoteConfig = new Option<string?>("--remote-config") { Description = "A JSON file of remote configuration values, applied as a successful fetch would be." };
         var json = new Option<bool>("--json") { Description = "Print one JSON array of objects with the keys level, pairs, time, butterflies and pack." };
 

@@ -4,6 +4,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Pairloom.Engine;
+using Pairloom.Progress;
 
 namespace Pairloom.App.CommandLine;
 
@@ -22,7 +23,7 @@ public static class PrefsCommand
     public static Command Build()
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "The player's data folder (default: the XDG data folder 'Pairloom')." };
-        var get = new Option<string?>("--get") { Description = "Print one stored value; exit code 1 when the key is not stored." };
+        var get = new Option<string?>("--get") { Description = "Print one value: the stored one, or the game's default for a key never stored." };
         var set = new Option<string[]>("--set") { Description = "Store KEY=VALUE (repeatable). The game must not be running.", AllowMultipleArgumentsPerToken = true };
         var json = new Option<bool>("--json") { Description = "Print every key and value as one JSON object." };
         var command = new Command("prefs", "Read or write the player's stored values.") { dataDir, get, set, json };
@@ -52,6 +53,11 @@ public static class PrefsCommand
             parsed.Add((key, value));
         }
 
+        if (RunOptions.CheckDataFolder(dataDir, mustWrite: parsed.Count > 0) is string folderProblem)
+        {
+            errors.WriteLine(folderProblem);
+            return ExitCodes.USAGE;
+        }
         var options = new HostOptions { DataDir = dataDir, LogToConsole = false, LogLevel = LogLevel.Warning };
         if (parsed.Count > 0 && DataFolderLock.IsHeld(ResolveFolder(dataDir)))
         {
@@ -68,8 +74,16 @@ public static class PrefsCommand
 
         if (getKey != null)
         {
-            if (!PlayerPrefs.HasKey(getKey)) return ExitCodes.FAILURE;
-            output.WriteLine(ValueText(getKey));
+            if (PlayerPrefs.HasKey(getKey))
+                output.WriteLine(ValueText(getKey));
+            else if (StoredDefaults.Values.TryGetValue(getKey, out var fallback))
+                output.WriteLine(Convert.ToString(fallback, CultureInfo.InvariantCulture));
+            else
+            {
+                // An integer read of a key the game never uses answers 0; say so, a typo is likelier.
+                errors.WriteLine($"'{getKey}' is not stored and is not a key the game uses; an integer read of it gives 0.");
+                output.WriteLine("0");
+            }
         }
         if (json) output.WriteLine(AllAsJson().ToJsonString(new JsonSerializerOptions { WriteIndented = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping }));
         return ExitCodes.OK;
@@ -78,22 +92,19 @@ public static class PrefsCommand
     private static string ResolveFolder(string? dataDir) =>
         string.IsNullOrEmpty(dataDir) ? Application.PersistentDataPath : dataDir;
 
-    /// <summary>No stored text is ever this: a key that gives it back holds an integer.</summary>
-    private const string NOT_TEXT = "\u0000";
-
-    private static string ValueText(string key)
-    {
-        var text = PlayerPrefs.GetString(key, NOT_TEXT);
-        return text != NOT_TEXT ? text : PlayerPrefs.GetInt(key).ToString(CultureInfo.InvariantCulture);
-    }
+    private static string ValueText(string key) =>
+        Convert.ToString(PlayerPrefs.GetValue(key), CultureInfo.InvariantCulture) ?? "";
 
     private static JsonObject AllAsJson()
     {
         var result = new JsonObject();
         foreach (var key in PlayerPrefs.Keys().OrderBy(k => k, StringComparer.Ordinal))
         {
-            var text = PlayerPrefs.GetString(key, NOT_TEXT);
-            result[key] = text != NOT_TEXT ? JsonValue.Create(text) : JsonValue.Create(PlayerPrefs.GetInt(key));
+            result[key] = PlayerPrefs.GetValue(key) switch
+            {
+                int number => JsonValue.Create(number),
+                var text => JsonValue.Create(text as string),
+            };
         }
         return result;
     }

@@ -5,6 +5,22 @@ public class AudioSourceTests
     private static AudioSource Source(string name = "Sfx") => new GameObject(name).AddComponent<AudioSource>();
 
     [Fact]
+    public void The_headless_device_keeps_only_the_latest_plays()
+    {
+        using var wav = new WavFile();
+        using var host = new HeadlessHost();
+        var tick = AudioClip.Load(wav.Write("Tick", 0.01f))!;
+        var last = AudioClip.Load(wav.Write("Last", 0.01f))!;
+        var source = Source();
+
+        for (int i = 0; i < RecordingAudioDevice.MAX_RECORDED; i++) source.PlayOneShot(tick);
+        source.PlayOneShot(last);
+
+        Assert.InRange(host.AudioDevice.Plays.Count, RecordingAudioDevice.MAX_RECORDED / 2, RecordingAudioDevice.MAX_RECORDED);
+        Assert.Equal("Last", host.AudioDevice.Plays[^1].ClipName);
+    }
+
+    [Fact]
     public void A_source_plays_its_clip_for_the_clip_length_and_the_device_records_it()
     {
         using var wav = new WavFile();

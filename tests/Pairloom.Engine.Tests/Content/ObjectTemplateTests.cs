@@ -47,6 +47,31 @@ public class ObjectTemplateTests
         """;
 
     [Fact]
+    public void An_instance_draws_its_unnamed_parts_as_one_coloured_mesh_and_keeps_named_parts_apart()
+    {
+        using var host = new HeadlessHost();
+        var template = Sample();
+
+        var a = template.Instantiate();
+        var b = template.Instantiate();
+
+        var batched = a.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.Same(batched, b.GetComponent<MeshRenderer>()!.Mesh);
+        var unnamed = template.Parts.Where(p => p.Name == null).ToList();
+        Assert.Equal(unnamed.Sum(p => p.Mesh.Build().VertexCount), batched.VertexCount);
+        Assert.Equal(unnamed.Select(p => p.Color).ToHashSet(), batched.Colors!.ToHashSet());
+        // The merged vertices lie where the parts' own vertices lie once placed.
+        var first = unnamed[0];
+        var placed = first.Mesh.Build().Transformed(first.LocalMatrix);
+        Assert.Equal(placed.Positions, batched.Positions.Take(placed.VertexCount));
+        Assert.All(batched.Colors!.Take(placed.VertexCount), c => Assert.Equal(first.Color, c));
+
+        var stick = Assert.Single(a.Transform.ChildList).GameObject;
+        Assert.Equal("stick", stick.Name);
+        Assert.Equal(Color.FromHex("#F5F7FA"), stick.GetComponent<MeshRenderer>()!.Color);
+    }
+
+    [Fact]
     public void A_template_survives_the_round_trip_through_json()
     {
         var original = Sample();

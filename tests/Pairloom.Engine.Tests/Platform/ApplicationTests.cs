@@ -152,14 +152,15 @@ public sealed class ApplicationTests : IDisposable
     }
 
     [Fact]
-    public void A_data_folder_that_cannot_be_created_is_reported_and_the_default_used()
+    public void A_data_folder_that_cannot_be_created_is_reported_and_never_replaced_by_another()
     {
         Environment.SetEnvironmentVariable("XDG_DATA_HOME", _folder.File("xdg"));
         File.WriteAllText(_folder.File("a-file"), "");
         Application.Configure(_folder.File("a-file", "data"));
 
-        Assert.Equal(_folder.File("xdg", "Pairloom"), Application.PersistentDataPath);
+        Assert.Equal(_folder.File("a-file", "data"), Application.PersistentDataPath);
         Assert.Contains(Debug.History, e => e.Level == LogLevel.Error && e.Message.Contains(_folder.File("a-file", "data")));
+        Assert.False(Directory.Exists(_folder.File("xdg")), "someone else's progress must not stand in");
     }
 
     private sealed class FailingOpener : IUrlOpener

@@ -38,6 +38,17 @@ public class HapticsTests : IDisposable
     }
 
     [Fact]
+    public void A_long_session_keeps_only_the_latest_pulses()
+    {
+        for (int i = 0; i < Haptics.MAX_RECORDED; i++) Haptics.Play(HapticType.LightImpact);
+        Haptics.Play(HapticType.MediumImpact);
+
+        var pulses = Haptics.Pulses;
+        Assert.InRange(pulses.Count, Haptics.MAX_RECORDED / 2, Haptics.MAX_RECORDED);
+        Assert.Equal(HapticType.MediumImpact, pulses[^1]);
+    }
+
+    [Fact]
     public void Pulses_from_many_threads_are_all_kept()
     {
         Parallel.For(0, 8, _ =>

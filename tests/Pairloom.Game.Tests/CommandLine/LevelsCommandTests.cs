@@ -14,7 +14,7 @@ public sealed class LevelsCommandTests : IDisposable
     public void Dispose() => Directory.Delete(_scratch, recursive: true);
 
     private int Run(params string[] args) =>
-        AppCommands.Build().Parse(["levels", .. args]).Invoke(new InvocationConfiguration { Output = _output, Error = _error });
+        AppMain.Run(["levels", .. args], new InvocationConfiguration { Output = _output, Error = _error });
 
     private string RemoteFile(string json)
     {
@@ -36,7 +36,10 @@ public sealed class LevelsCommandTests : IDisposable
 
         var rows = JsonRows();
         Assert.Equal(Enumerable.Range(1, 12), rows.Select(r => r.GetProperty("level").GetInt32()));
-        Assert.All(rows, r => Assert.Equal(["level", "pairs", "time", "butterflies", "pack"], r.EnumerateObject().Select(p => p.Name)));
+        Assert.Equal(["level", "pairs", "time", "butterflies", "pack", "tutorial"], rows[0].EnumerateObject().Select(p => p.Name));
+        Assert.True(rows[0].GetProperty("tutorial").GetBoolean());
+        Assert.All(rows[1..], r => Assert.Equal(["level", "pairs", "time", "butterflies", "pack"], r.EnumerateObject().Select(p => p.Name)));
+        // The parameters answer for level 1 as for any level; the game plays the tutorial's layout instead.
         Assert.Equal((600, 1.0, false, -1), Row(rows[0]));
         Assert.Equal((15, 360.0, false, -1), Row(rows[1]));
         Assert.Equal((42, 260.0, false, -1), Row(rows[10]));
@@ -87,6 +90,17 @@ public sealed class LevelsCommandTests : IDisposable
         Assert.Single(lines.Select(l => l.Length).Distinct());
     }
 
+    [Fact]
+    public void The_table_shows_level_1_as_the_tutorial()
+    {
+        Assert.Equal(0, Run("--to", "2"));
+
+        var lines = _output.ToString().TrimEnd().Split('\n');
+        Assert.Equal("level  pairs  time  butterflies  pack  note", lines[0]);
+        Assert.EndsWith("  tutorial: a fixed layout, no clock", lines[1]);
+        Assert.DoesNotContain("tutorial", lines[2]);
+    }
+
     [Theory]
     [InlineData("--from", "5", "--to", "3")]
     [InlineData("--from", "0")]
@@ -98,6 +112,49 @@ public sealed class LevelsCommandTests : IDisposable
 
         Assert.NotEqual("", _error.ToString().Trim());
         Assert.Equal("", _output.ToString());
+    }
+
+    [Fact]
+    public void Remote_pair_counts_and_clock_times_are_held_to_what_a_level_can_play()
+    {
+        string remote = RemoteFile("""
+            { "CustomLevel": { "level": { "count": [15], "time": [300],
+                "2": { "count": [200000], "time": [-5] }, "3": { "count": ["50"], "time": [1000000000] } } } }
+            """);
+
+        Assert.Equal(0, Run("--to", "4", "--json", "--remote-config", remote));
+
+        var rows = JsonRows();
+        Assert.Equal((120, 360.0), (Row(rows[1]).Pairs, Row(rows[1]).Time)); // -5 s: level 2's default clock
+        Assert.Equal((50, 3600.0), (Row(rows[2]).Pairs, Row(rows[2]).Time));
+        Assert.Equal((15, 300.0), (Row(rows[3]).Pairs, Row(rows[3]).Time));
+        string errors = _error.ToString();
+        Assert.Contains("CustomLevel gives level 2 200000 pairs; held at 120", errors);
+        Assert.Contains("CustomLevel gives level 2 -5 s; the default is used", errors);
+        Assert.Contains("CustomLevel gives level 3 1000000000 s; held at 3600", errors);
+        Assert.Equal(3, errors.Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+    }
+
+    [Fact]
+    public void A_huge_custom_level_definition_writes_a_bounded_log()
+    {
+        // ~130 KB: 400 children of 100 counts each, one nested inside the next.
+        string node = """{ "count": [60], "time": [300] }""";
+        for (int i = 0; i < 400; i++)
+            node = $$"""{ "count": [{{string.Join(",", Enumerable.Repeat(40 + i % 50, 100))}}], "time": [300], "from{{400 - i}}": {{node}} }""";
+        string remote = RemoteFile($$"""{ "CustomLevel": { "level": {{node}} } }""");
+        Assert.True(new FileInfo(remote).Length > 100_000);
+        long logged = 0;
+        void Count(Pairloom.Engine.LogEntry entry) => Interlocked.Add(ref logged, entry.Message.Length);
+        Pairloom.Engine.Debug.MessageLogged += Count;
+        try
+        {
+            Assert.Equal(0, Run("--to", "5", "--json", "--remote-config", remote));
+        }
+        finally { Pairloom.Engine.Debug.MessageLogged -= Count; }
+
+        Assert.Equal(5, JsonRows().Length);
+        Assert.True(logged < 100_000, $"{logged} characters logged");
     }
 
     private static (int Pairs, double Time, bool Butterflies, int Pack) Row(JsonElement row) =>

@@ -110,6 +110,7 @@ public sealed class CatalogueCommandTests : IDisposable
     [InlineData("--sheet", "")]
     [InlineData("--json", "--folders", " , ")]
     [InlineData("--json", "--folders", "Pack00,NoSuchFolder")]
+    [InlineData("--json", "--top-down")]
     public void Bad_options_are_reported_with_exit_code_2(params string[] args)
     {
         Assert.Equal(ExitCodes.USAGE, Run(args));

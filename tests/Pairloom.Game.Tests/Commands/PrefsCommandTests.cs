@@ -33,10 +33,22 @@ public class PrefsCommandTests : IDisposable
         Assert.Equal("{\"pairs\":[1,2]}", all["gameData"]!.GetValue<string>());
     }
 
-    [Fact]
-    public void A_key_that_is_not_stored_prints_nothing_and_exits_one()
+    [Theory]
+    [InlineData("level", "0")]
+    [InlineData("hint", "5")]
+    [InlineData("LevelChestReward", "1")]
+    [InlineData("gameData", "")]
+    public void A_key_never_stored_prints_the_value_the_game_would_use(string key, string value)
     {
-        Assert.Equal((1, "", ""), Run(get: "level"));
+        Assert.Equal((0, value, ""), Run(get: key));
+    }
+
+    [Fact]
+    public void A_key_the_game_never_uses_reads_zero_with_a_note()
+    {
+        var (code, output, errors) = Run(get: "levle");
+        Assert.Equal((0, "0"), (code, output));
+        Assert.Contains("'levle' is not stored and is not a key the game uses", errors);
     }
 
     [Theory]
@@ -49,7 +61,7 @@ public class PrefsCommandTests : IDisposable
         var (code, _, err) = Run(set: ["diamond=1", assignment]);
         Assert.Equal(2, code);
         Assert.NotEmpty(err);
-        Assert.Equal(1, Run(get: "diamond").Code); // nothing was written
+        Assert.Equal("0", Run(get: "diamond").Out); // nothing was written: the default
     }
 
     [Fact]
@@ -61,6 +73,6 @@ public class PrefsCommandTests : IDisposable
             Assert.Equal(1, code);
             Assert.Contains("running", err);
         }
-        Assert.Equal(1, Run(get: "level").Code);
+        Assert.Equal("0", Run(get: "level").Out);
     }
 }

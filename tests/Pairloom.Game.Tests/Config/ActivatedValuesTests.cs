@@ -45,6 +45,27 @@ public sealed class ActivatedValuesTests : IDisposable
     }
 
     [Fact]
+    public void A_lone_surrogate_escape_neither_stops_the_fetch_nor_the_kept_copy()
+    {
+        string kept = Path.Combine(_dataFolder, CloudRemoteConfig.ACTIVATED_FILE_NAME);
+        using (var first = StartRun("""{ "CustomData": "x\ud800", "CustomLevel": "\udc00", "CoinToContinue": 250 }"""))
+        {
+            Assert.Equal("x\uFFFD", RemoteConfigMgr.customData);
+            Assert.Equal("\uFFFD", RemoteConfigMgr.customLevel);
+            Assert.Equal(250, RemoteConfigMgr.coinToContinue); // the keys read after it are not left at their defaults
+            Assert.True(first.StepUntil(() => File.Exists(kept)), "the activated values were not kept");
+        }
+        Assert.False(File.Exists(kept + ".tmp"));
+
+        Debug.ClearHistory();
+        using (StartRun("{ not json"))
+        {
+            Assert.Equal("x\uFFFD", RemoteConfigMgr.customData);
+            Assert.Equal(250, RemoteConfigMgr.coinToContinue);
+        }
+    }
+
+    [Fact]
     public void A_damaged_file_of_kept_values_is_ignored_with_a_warning()
     {
         Directory.CreateDirectory(_dataFolder);

@@ -65,7 +65,10 @@ public sealed class CloudRemoteConfigTests : IDisposable
     [InlineData("100.0", 100L)]
     [InlineData("1e2", 100L)]
     [InlineData("100.5", 7L)]
-    [InlineData("\"100\"", 7L)]
+    [InlineData("\"100\"", 100L)]
+    [InlineData("\" -50 \"", -50L)]
+    [InlineData("\"cheap\"", 7L)]
+    [InlineData("\"100.5\"", 7L)]
     [InlineData("1e30", 7L)]
     public async Task A_whole_number_read_takes_whole_numbers_only(string value, long expected)
     {
@@ -73,5 +76,30 @@ public sealed class CloudRemoteConfigTests : IDisposable
         await service.SetDefaultsAsync(new Dictionary<string, object> { ["CoinToContinue"] = 7 });
 
         Assert.Equal(expected, service.GetValue("CoinToContinue").LongValue);
+    }
+
+    [Theory]
+    [InlineData("\"true\"", false, true)]
+    [InlineData("\" TRUE\"", false, true)]
+    [InlineData("\"False\"", true, false)]
+    [InlineData("\"no\"", true, true)]
+    [InlineData("1", true, true)]
+    public async Task A_switch_read_takes_true_and_false_and_their_text(string value, bool fallback, bool expected)
+    {
+        var service = await FetchedAndActivated($$"""{ "EnableCombo": {{value}} }""");
+        await service.SetDefaultsAsync(new Dictionary<string, object> { ["EnableCombo"] = fallback });
+
+        Assert.Equal(expected, service.GetValue("EnableCombo").BooleanValue);
+    }
+
+    [Theory]
+    [InlineData("\"\\ud800\"", "\uFFFD")]
+    [InlineData("\"a\\udc00b\\ud83d\"", "a\uFFFDb\uFFFD")]
+    [InlineData("\"\\ud83d\\ude00 \\\\ud800\"", "\U0001F600 \\ud800")]
+    public async Task A_lone_surrogate_escape_reads_as_the_replacement_character(string value, string text)
+    {
+        var service = await FetchedAndActivated($$"""{ "CustomData": {{value}} }""");
+
+        Assert.Equal(text, service.GetValue("CustomData").StringValue);
     }
 }

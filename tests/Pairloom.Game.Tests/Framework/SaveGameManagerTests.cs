@@ -104,6 +104,48 @@ public class SaveGameManagerTests : IDisposable
         Assert.Contains(Debug.History, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be read"));
     }
 
+    private static void WriteGroupText(string path, string text) =>
+        File.WriteAllBytes(path, SaveGroupFile.Scramble(System.Text.Encoding.UTF8.GetBytes(text), Application.DeviceUniqueIdentifier));
+
+    [Theory]
+    [InlineData("""{"_keys":["ads"],"_keys":["ads"],"_values":["{\"coins\":5}"]}""")]
+    [InlineData("""{"_keys":["ads"],"_values":[5]}""")]
+    [InlineData("{\"_keys\":[\"ads\"],\"_values\":[")]
+    public void An_unreadable_group_file_is_logged_once_put_aside_and_the_game_goes_on(string text)
+    {
+        var saver = SaveOnce(4);
+        saver.DataChanged = true;
+        SaveGameManager.I.Save(true, false, backup: true); // the backup keeps the record whatever happens to the group file
+        WriteGroupText(GroupFile, text);
+        Debug.ClearHistory();
+
+        var back = Reload();
+
+        Assert.Equal(new[] { "" }, back.Restored);
+        Assert.Single(Debug.History, e => e.Level == LogLevel.Error && e.Message.Contains("cannot be read"));
+        Assert.False(File.Exists(GroupFile), "the unreadable file is moved out of the way");
+        string folder = Path.GetDirectoryName(GroupFile)!;
+        Assert.Single(Directory.GetFiles(folder, SaveGameManager.MANDATORY_SAVE_NAME + ".unreadable-*"));
+        Assert.True(File.Exists(BackupFile), "the backup is left as it was");
+
+        // The next start finds no group file and reads the backup.
+        _reloaded!.Dispose();
+        _reloaded = null;
+        Assert.Equal(4, Reload().Data.coins);
+    }
+
+    [Fact]
+    public void The_game_starts_and_plays_with_an_unreadable_group_file()
+    {
+        _reloaded = new HeadlessHost(new HostOptions { DataDir = Application.PersistentDataPath, LogToConsole = false, Seed = 1 });
+        WriteGroupText(GroupFile, """{"_keys":["ads","ads"],"_keys":[],"_values":["",""]}""");
+        var game = _reloaded;
+        MainSceneBoot.Boot(game);
+        game.RunSeconds(1);
+        Assert.Contains(Debug.History, e => e.Message.Contains("cannot be read"));
+        Assert.NotNull(Pairloom.Shell.StateManager.I.CurrentState);
+    }
+
     [Fact]
     public void A_key_registers_only_once()
     {

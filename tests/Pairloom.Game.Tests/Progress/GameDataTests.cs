@@ -38,16 +38,81 @@ public class GameDataTests : IDisposable
     }
 
     [Fact]
-    public void Increases_add_to_the_default_and_do_not_clamp()
+    public void Increases_add_to_the_default_and_stop_at_zero_with_a_warning()
     {
         GameData.IncreaseHint(-1);
         Assert.Equal(4, GameData.GetHint());
-        PlayerPrefs.SetInt("hint", 0);
-        GameData.IncreaseHint(-1);
-        Assert.Equal(-1, GameData.GetHint());
         GameData.IncreaseGem(25);
         GameData.IncreaseGem(-5);
         Assert.Equal(20, PlayerPrefs.GetInt("diamond"));
+
+        // A caller that spends without checking the stock must not leave a negative one behind.
+        PlayerPrefs.SetInt("hint", 0);
+        Debug.ClearHistory();
+        GameData.IncreaseHint(-1);
+        Assert.Equal(0, PlayerPrefs.GetInt("hint"));
+        Assert.Single(Debug.History, e => e.Level == LogLevel.Warning && e.Message.Contains("'hint'"));
+    }
+
+    [Fact]
+    public void Counters_near_the_integer_limit_saturate_instead_of_wrapping()
+    {
+        PlayerPrefs.SetInt("diamond", int.MaxValue - 1);
+        GameData.IncreaseGem(1);
+        GameData.IncreaseGem(1);
+        Assert.Equal(int.MaxValue, GameData.GetGem());
+        GameData.IncreaseGem(int.MinValue);
+        Assert.Equal(0, GameData.GetGem());
+
+        PlayerPrefs.SetInt("session", int.MaxValue);
+        GameData.IncreaseSession();
+        Assert.Equal(int.MaxValue, GameData.GetSessions());
+
+        PlayerPrefs.SetInt("StarChestProgress", 999);
+        GameData.IncreaseStarChestProgress(int.MaxValue);
+        Assert.Equal(1000, GameData.GetStarChestProgress());
+    }
+
+    [Theory]
+    [InlineData("level", -1, 0)]
+    [InlineData("level", int.MaxValue, GameData.MAX_LEVEL - 1)]
+    [InlineData("level", -int.MaxValue, 0)]
+    [InlineData("diamond", -50, 0)]
+    [InlineData("freeze", int.MinValue, 0)]
+    [InlineData("startIndex", -3, 0)]
+    [InlineData("StarChestProgress", 5000, 1000)]
+    [InlineData("StarMultipleCount", -7, 3)]
+    public void A_stored_value_the_game_cannot_reach_is_clamped_with_one_warning(string key, int stored, int read)
+    {
+        PlayerPrefs.SetInt(key, stored);
+        Debug.ClearHistory();
+
+        int first = ReadCounter(key);
+        int second = ReadCounter(key);
+
+        Assert.Equal((read, read), (first, second));
+        Assert.Single(Debug.History, e => e.Level == LogLevel.Warning && e.Message.Contains($"'{key}'"));
+    }
+
+    private static int ReadCounter(string key) => key switch
+    {
+        "level" => GameData.GetCurrentLevel(),
+        "diamond" => GameData.GetGem(),
+        "freeze" => GameData.GetFreeze(),
+        "startIndex" => GameData.GetCurrentStartIndex(),
+        "StarChestProgress" => GameData.GetStarChestProgress(),
+        "StarMultipleCount" => GameData.GetStarMultipleCount(),
+        _ => throw new ArgumentException(key),
+    };
+
+    [Fact]
+    public void A_level_chest_number_beyond_reach_reads_as_the_next_one_due()
+    {
+        PlayerPrefs.SetInt("level", 12); // shown level 13: chest 3 is the furthest a claim can set
+        PlayerPrefs.SetInt("LevelChestReward", 40);
+        Assert.Equal(3, GameData.GetLevelChestRewardNext());
+        PlayerPrefs.SetInt("LevelChestReward", 0);
+        Assert.Equal(1, GameData.GetLevelChestRewardNext());
     }
 
     [Fact]
@@ -98,14 +163,10 @@ public class GameDataTests : IDisposable
     [Fact]
     public void Session_milestones_reach_cloud_analytics()
     {
-        var sent = new List<string>();
-        Pairloom.Telemetry.GameEventLog.CloudEvent = sent.Add;
-        try
-        {
-            for (int i = 0; i < 11; i++) GameData.IncreaseSession();
-        }
-        finally { Pairloom.Telemetry.GameEventLog.CloudEvent = null; }
+        _ = Pairloom.Services.Cloud.CloudApp.DefaultInstance; // the cloud service is up
+        for (int i = 0; i < 11; i++) GameData.IncreaseSession();
         Assert.Equal(11, GameData.GetSessions());
-        Assert.Equal(new[] { "user_play_SS3", "user_play_SS4", "user_play_SS5", "user_play_SS10" }, sent);
+        Assert.Equal(new[] { "user_play_SS3", "user_play_SS4", "user_play_SS5", "user_play_SS10" },
+            RecordedEvents.Names(Pairloom.Services.Records.EventRecorder.CLOUD));
     }
 }

@@ -28,21 +28,51 @@ internal sealed class Board : IDisposable
 
     /// <param name="beforeBoot">Stored values a test puts in place before the scene is built.</param>
     public Board(int levelCounter, Action? beforeBoot, bool waitForFetch = true, params string[] popups)
+        : this(levelCounter, beforeBoot, waitForFetch, scenePopups: false, popups) { }
+
+    private Board(int levelCounter, Action? beforeBoot, bool waitForFetch, bool scenePopups, string[] popups)
     {
         Host = new HeadlessHost();
         GameData.ForceUpdateLevel(levelCounter);
         beforeBoot?.Invoke();
         MainScene.Register();
         Host.Boot(MainScene.BUILD_INDEX);
-        // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
-        foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
-        // The scene's own popups stay, except those a test records in their place: those are hidden for good.
-        var replaced = StateManager.I.popups.Where(p => _popups.ContainsKey(p.GameObject.Name)).ToArray();
-        foreach (var popup in replaced) popup.GameObject.SetActive(false);
-        StateManager.I.popups = [.. StateManager.I.popups.Except(replaced), .. _popups.Values];
+        if (!scenePopups)
+        {
+            // The level-end popups are always there, so a cleared level stays cleared until a test moves on.
+            foreach (var name in popups.Union(LevelEndPopups)) _popups[name] = ScreenBuilder.Build<RecordingPopup>(name, ScreenBuilder.POPUP_ORDER);
+            // The scene's own popups stay (the ad break among them) unless a test records one of the same name.
+            StateManager.I.popups = [.. StateManager.I.popups.Where(p => !_popups.ContainsKey(p.GameObject.Name)), .. _popups.Values];
+        }
         // The fetch coming back half-way through a test would put its tuning values back to the defaults.
         if (!waitForFetch) Host.Step();
         else Assert.True(Pairloom.Config.RemoteConfigMgr.RunUntilFetched(Host, TimeSpan.FromSeconds(10)), "the remote configuration fetch did not finish");
+    }
+
+    /// <summary>The main scene with its own popups: the level's end, time up, fail and the chests as the player meets them.</summary>
+    public static Board WithScenePopups(int levelCounter = 0, Action? beforeBoot = null) => new(levelCounter, beforeBoot, waitForFetch: true, scenePopups: true, []);
+
+    /// <summary>The scene's popup of that type.</summary>
+    public static T ScenePopup<T>() where T : GameState => StateManager.I.popups.OfType<T>().Single();
+
+    /// <summary>The open popup on top, once its canvas shows.</summary>
+    public static GameState? TopPopup
+    {
+        get
+        {
+            var popups = StateManager.I.ShowingPopups;
+            return popups.Count > 0 && popups[^1].Canvas.Enabled ? popups[^1] : null;
+        }
+    }
+
+    /// <summary>Presses the middle of <paramref name="button"/> with the pointer.</summary>
+    public void Press(Component button) => Tap(((RectTransform)button.Transform).ScreenRect.Center);
+
+    /// <summary>Opens <paramref name="name"/> as the game does and lets it finish coming in.</summary>
+    public void OpenPopup(string name)
+    {
+        StateManager.I.LoadPopup(name);
+        Host.RunSeconds(0.6f);
     }
 
     private static readonly string[] LevelEndPopups = ["Clear", "StarMultiple", "NewPackProgress"];

@@ -105,6 +105,26 @@ public class ClockControllerTests : IDisposable
     }
 
     [Fact]
+    public void The_clock_wears_its_warning_look_in_its_last_ten_seconds_until_a_continue_or_the_clear()
+    {
+        _clock.Init(10.5f, 60f);
+        _clock._Update(0.4f);
+        Assert.False(_clock.IsWarning, "10.1 s left is not yet the last ten seconds");
+        _clock._Update(0.2f);
+        Assert.True(_clock.IsWarning);
+
+        _clock.Init(60f, 60f);
+        Assert.False(_clock.IsWarning, "a continue's fresh minute still wears the warning");
+
+        _clock.Init(5f, 60f);
+        _clock._Update(0.1f);
+        Assert.True(_clock.IsWarning);
+        _clock.OnClear();
+        _host.Step();
+        Assert.False(_clock.IsWarning, "the star award counts the time down in the warning look");
+    }
+
+    [Fact]
     public void A_frame_that_jumps_past_the_last_seconds_plays_no_tick_but_still_ends_the_level()
     {
         _clock.Init(7f, 7f);

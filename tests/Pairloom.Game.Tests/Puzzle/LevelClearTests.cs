@@ -1,7 +1,7 @@
-using System.Globalization;
 using Pairloom.Content;
-using Pairloom.Engine;
 using Pairloom.Progress;
+using Pairloom.Services.GameServices;
+using Tolvane.Analytics;
 
 namespace Pairloom.Game.Tests.Puzzle;
 
@@ -12,11 +12,14 @@ public class LevelClearTests
     [InlineData(0, true)]
     [InlineData(20, true)]
     [InlineData(21, false)]
+    [InlineData(25, false)]
     [InlineData(30, true)]
     [InlineData(35, false)]
     public void A_clear_advances_the_level_and_the_start_index_and_reports_it(int counter, bool numberedEvent)
     {
         using var board = new Board(counter);
+        GameServicesMgr.SignIn();
+        Assert.True(board.Host.RunUntilReal(() => GameServicesMgr.isSignIn), "the game services sign-in did not finish");
         var analytics = RecordingAnalytic.Attach();
         GameData.IncreaseStartIndex(40);
         board.PressPlay();
@@ -34,7 +37,6 @@ public class LevelClearTests
         string[] expected = numberedEvent ? [$"CompleteLeve{counter}", level, "Clear"] : [level, "Clear"];
         Assert.Equal(expected, analytics.Events);
         Assert.Equal("42.5", analytics.Parameters[analytics.Events.IndexOf(level)]["Duration"]);
-        string score = (counter + 2).ToString(CultureInfo.InvariantCulture);
-        Assert.Contains(Debug.History, e => e.Message.Contains("Leaderboard score " + score, StringComparison.Ordinal));
+        Assert.Equal(new LeaderboardScore(LeaderboardIds.leaderboard_level, counter + 2), Assert.Single(GameServicesPlatform.Leaderboards()));
     }
 }

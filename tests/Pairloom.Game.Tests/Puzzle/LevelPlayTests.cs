@@ -39,6 +39,10 @@ public class LevelPlayTests
         Assert.True(Board.Game.DisableTouch);
         Assert.Equal(1, GameData.GetCurrentLevel());
         Assert.Equal(LevelManager.GetObjectCountByLevel(1) / 2, GameData.GetCurrentStartIndex());
+
+        // A star a match; the last one is still flying when the clear screen comes, and the chest gets it too.
+        Assert.True(board.Host.RunUntil(() => board.Popup("Clear").Calls.Count > 0, 600), "the clear popup never opened");
+        Assert.Equal(4, GameData.GetStarChestProgress());
     }
 
     [Fact]

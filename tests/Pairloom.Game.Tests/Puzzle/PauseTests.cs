@@ -34,6 +34,29 @@ public class PauseTests
         Assert.True(GameData.HasSaveGame(), "pausing saves the level");
     }
 
+    [Fact]
+    public void Without_their_popups_pause_changes_nothing_and_time_up_still_leads_on()
+    {
+        using var board = new Board(levelCounter: 1);
+        var states = Pairloom.Shell.StateManager.I;
+        // The game as it is without its pause, time-up and fail popups.
+        states.popups = [.. states.popups.Where(p => p.GameObject.Name is not ("Pause" or "TimeUp" or "Fail"))];
+        board.PressPlay();
+
+        PressBack(board);
+        board.Tap(((Pairloom.Engine.UI.RectTransform)states.StateGame!.TRButton!.Transform).ScreenRect.Center);
+        board.Host.Step();
+        Assert.False(Board.Game.DisableTouch, "a pause with no pause screen to resume from froze the level");
+        Assert.True(states.StateGame.TRButton.ActiveSelf, "the pause button went away");
+
+        board.Clock.RemainTime = 0.01f;
+        board.Host.RunFrames(3);
+        Assert.False(Board.Game.DisableTouch, "time up with no time-up or fail screen left the level frozen");
+        Assert.Equal(Pairloom.Content.LevelManager.GetTimeByLevel(2), board.Clock.RemainTime, 1);
+        Assert.True(states.StateGame.TRButton.ActiveSelf);
+        Assert.True(board.Host.RunUntil(() => !Board.Game.IsSpawning && Board.Objects.Count > 0, 60 * 30), "the level did not start again");
+    }
+
     private static void PressBack(Board board)
     {
         board.Host.Pointer.PressKey(KeyCode.Escape);

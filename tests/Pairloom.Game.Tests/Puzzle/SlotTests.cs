@@ -44,6 +44,36 @@ public class SlotTests : IDisposable
     }
 
     [Fact]
+    public void A_matched_pair_meets_in_the_middle_at_half_as_big_again_when_the_board_counts_it()
+    {
+        var (first, second) = (Pair(0, 0), Pair(0, 1));
+        _board.DragToSlots(first);
+        _board.Settle();
+        _board.DragToSlots(second);
+        Assert.True(_board.Host.RunUntil(() => Game.PairCount == 3, 120), "the match never reached its first checkpoint");
+
+        foreach (var drag in new[] { first, second })
+        {
+            Assert.True(MathF.Abs(drag.Transform.Position.X) < 0.01f, $"{drag.Name} stopped at x = {drag.Transform.Position.X}, not in the middle");
+            Assert.Equal(drag.OriginScale.X * 1.5f, drag.Transform.LocalScale.X, 3);
+        }
+    }
+
+    [Fact]
+    public void A_wrong_object_hops_all_the_way_onto_the_waiting_one_before_it_is_pushed_back()
+    {
+        var waiting = Pair(0, 0);
+        _board.DragToSlots(waiting);
+        _board.Settle();
+
+        var wrong = Pair(1, 0);
+        _board.DragToSlots(wrong);
+        var plays = _board.Host.AudioDevice.Plays;
+        Assert.True(_board.Host.RunUntil(() => plays.Any(p => p.ClipName == "icon_drop_1"), 120), "the hop never ended");
+        Assert.InRange(wrong.Transform.Position.Y - waiting.Transform.Position.Y, 0.9f, 1.1f);
+    }
+
+    [Fact]
     public void The_object_in_slot_1_can_be_taken_out_again_and_does_not_fall_back_in()
     {
         var first = Pair(0, 0);
@@ -71,8 +101,9 @@ public class SlotTests : IDisposable
     {
         var thrown = Pair(1, 1); // at (2, 0.5, 0)
         var from = Board.ScreenOf(thrown);
-        var wall = Board.ScreenOf(new Vector3(Game.RightLimit(), GameManager.DRAGABLE_HEIGHT, 0f));
-        _board.Drag(from, wall, holdFrames: 0);
+        // Let go while still swinging towards the right wall, short of it, so it is the throw that reaches it.
+        var towardsWall = Board.ScreenOf(new Vector3(3.5f, GameManager.DRAGABLE_HEIGHT, 0f));
+        _board.Drag(from, towardsWall, holdFrames: 0);
         Assert.True(thrown.IsFlying);
 
         float speedAtWall = float.NaN;
@@ -92,18 +123,21 @@ public class SlotTests : IDisposable
     {
         var fallen = Pair(2, 0);
         var beyond = Pair(3, 0);
+        var onTheTray = Pair(3, 1); // under the hint button, where no press reaches it
         Teleport(fallen, new Vector3(0f, -30f, 0f));
         Teleport(beyond, new Vector3(Game.RightLimit() + 3f, 1f, 2f));
-        _board.Host.Step();
+        Teleport(onTheTray, new Vector3(-3.4f, 0.6f, -5.4f));
+        _board.Host.RunSeconds(1f);
         Assert.True(fallen.IsOut() && beyond.IsOut());
 
         _board.DragToSlots(Pair(0, 0));
         _board.Settle();
-        Assert.True(fallen.IsOut(), "nothing is brought back before a match");
+        Assert.True(fallen.IsOut(), "nothing off the board is brought back before a match");
+        Assert.True(onTheTray.Transform.Position.Z > -2f, "an object on the tray stays there when slot 1 fills");
         _board.DragToSlots(Pair(0, 1));
         _board.Settle();
 
-        foreach (var drag in new[] { fallen, beyond })
+        foreach (var drag in new[] { fallen, beyond, onTheTray })
         {
             var p = drag.Transform.Position;
             Assert.False(drag.IsOut(), $"{drag.Name} is still out at {p}");
@@ -111,6 +145,27 @@ public class SlotTests : IDisposable
             Assert.InRange(p.Z, -2f, Game.TopLimit() - 3f);
         }
         Assert.Equal(3, Game.PairCount);
+    }
+
+    [Fact]
+    public void A_press_on_a_button_does_not_pick_the_object_under_it()
+    {
+        var button = (Pairloom.Engine.UI.RectTransform)Pairloom.Shell.StateManager.I.StateGame!.ButtonHint.Transform;
+        var at = button.ScreenRect.Center;
+        var under = Pair(0, 0);
+        var ray = Board.Camera.ScreenPointToRay(new Vector3(at, 0f));
+        Teleport(under, ray.Origin + ray.Direction * ((0.6f - ray.Origin.Y) / ray.Direction.Y));
+        _board.Settle();
+        Assert.True(Physics.Raycast(ray, out var hit, 20f, LayerMask.GetMask(GameData.DRAGABLE_LAYER_INDEX)) && hit.Collider.GameObject == under.GameObject,
+            "the object does not lie under the button");
+
+        _board.Host.Pointer.PointerDown(at.X, at.Y);
+        _board.Host.Step();
+
+        Assert.Null(Game.CurrentDragableObject);
+        Assert.Null(Game.Target);
+        _board.Host.Pointer.PointerUp(at.X, at.Y);
+        _board.Host.Step();
     }
 
     private static void Teleport(DragableObject drag, Vector3 to)

@@ -16,4 +16,11 @@ public class MainSceneTests : IDisposable
         MainSceneBoot.Boot(_host);
         Assert.Contains(Debug.History, e => e.Message == "Load Config Failed."); // no source file in a fresh folder
     }
+
+    [Fact]
+    public void The_main_scene_loads_the_object_catalogue_once()
+    {
+        MainSceneBoot.Boot(_host);
+        Assert.Single(GameObject.FindObjectsOfType<Pairloom.Content.ObjectLoader>(includeInactive: true));
+    }
 }

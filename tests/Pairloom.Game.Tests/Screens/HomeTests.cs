@@ -51,7 +51,8 @@ public class HomeTests : IDisposable
     [InlineData(0, 1, 0, "1/5", 0.2f, false, "0/1000", 0f, false)] // a new player
     [InlineData(3, 1, 999, "4/5", 0.8f, false, "999/1000", 0.999f, false)]
     [InlineData(4, 1, 1000, "5/5", 1f, true, "1000/1000", 1f, true)] // about to play the fifth level
-    [InlineData(12, 3, 640, "13/15", 0.6f, false, "640/1000", 0.64f, false)]
+    [InlineData(12, 3, 640, "3/5", 0.6f, false, "640/1000", 0.64f, false)]
+    [InlineData(12, 1, 0, "5/5", 1f, true, "0/1000", 0f, false)] // the first chest never claimed: full, not "13/5"
     public void Each_chest_shows_its_count_and_bar_and_is_ready_only_when_due_or_full(int cleared, int levelChest, int stars,
         string levelText, float levelFill, bool levelReady, string starText, float starFill, bool starReady)
     {
@@ -86,7 +87,7 @@ public class HomeTests : IDisposable
 
         Assert.Equal(["enter:True"], _chest.Calls);
         Assert.False(starChestAtEntry);
-        Assert.Equal(("5/10", 0f), (Home.TextLevelChestProgress.Value, Home.ImageProgressLevel.FillAmount));
+        Assert.Equal(("0/5", 0f), (Home.TextLevelChestProgress.Value, Home.ImageProgressLevel.FillAmount));
         Assert.False(Home.ButtonLevelChest.Interactable);
         Assert.Equal(1f, Home.LevelChestImage.LocalScale.X); // the pulse stopped at rest
         Assert.False(Home.TRButton!.ActiveSelf, "the top-right group hides under a popup");
@@ -123,19 +124,26 @@ public class HomeTests : IDisposable
     }
 
     [Theory]
-    [InlineData("me,120,move1", true)]
-    [InlineData("me,120", false)]
-    [InlineData("me,120,move1,extra", false)]
-    [InlineData("someone,120,move1", false)]
-    [InlineData("me,12x,move1", false)]
-    public void A_remote_override_moves_this_player_to_a_level_once_per_key(string customData, bool applies)
+    [InlineData("me", "me,120,move1", "LEVEL 121")]
+    [InlineData("me", "me,0,move1", "LEVEL 1")]
+    [InlineData("me", "me,120", "LEVEL 8")]
+    [InlineData("me", "me,120,move1,extra", "LEVEL 8")]
+    [InlineData("me", "someone,120,move1", "LEVEL 8")]
+    [InlineData("me", "me,12x,move1", "LEVEL 8")]
+    [InlineData("me", "me,-5,move1", "LEVEL 8")]
+    [InlineData("me", "me,100000,move1", "LEVEL 8")]
+    [InlineData("", ",120,move1", "LEVEL 8")] // not signed in yet: an empty id matches nobody
+    public void A_remote_override_moves_this_player_to_a_level_once_per_key(string userId, string customData, string label)
     {
-        CloudAuth.userID = "me";
+        // The real anonymous sign-in has ended first, so it cannot overwrite the id set here.
+        Assert.True(_host.RunUntilReal(() => CloudAuth.userID.Length > 0), "the anonymous sign-in did not finish");
+        CloudAuth.userID = userId;
         RemoteConfigMgr.customData = customData;
         GameData.SaveGame("{\"remainTime\":5}");
         EnterHome(cleared: 7, levelChest: 2);
+        bool applies = label != "LEVEL 8";
 
-        Assert.Equal(applies ? "LEVEL 121" : "LEVEL 8", Home.TextLevel.Value);
+        Assert.Equal(label, Home.TextLevel.Value);
         Assert.Equal(applies ? 1 : 2, GameData.GetLevelChestRewardNext());
         Assert.Equal(!applies, GameData.HasSaveGame());
         if (!applies) return;

@@ -1,5 +1,6 @@
 using Pairloom.Engine;
 using Pairloom.Engine.UI;
+using Pairloom.Game.Tests.Progress;
 using Pairloom.Game.Tests.Puzzle;
 using Pairloom.Progress;
 using Pairloom.Screens;
@@ -10,7 +11,7 @@ namespace Pairloom.Game.Tests.Screens;
 /// <summary>The coin shop on the real main scene, on a clock the test moves: the gift's countdown and the day's video allowance.</summary>
 public sealed class ShopTests : IDisposable
 {
-    private readonly SettableClock _clock = new(new DateTime(2026, 3, 10, 10, 0, 0), TimeZoneInfo.Utc);
+    private readonly SettableClock _clock = new(new DateTime(2026, 3, 10, 10, 0, 0));
     private readonly Board _board;
 
     public ShopTests()

@@ -220,6 +220,16 @@ internal static class Outline
         return Poly(t, -a, t, -t, a, -t, a, t, t, t, t, a, -t, a, -t, t, -a, t, -a, -t, -t, -t, -t, -a);
     }
 
+    /// <summary>
+    /// A closed outline from its right half (x ≥ 0, from the top down to the bottom, both ends on the axis, as a flat
+    /// list x0, y0, x1, y1, …) and that half's mirror image: animals seen from above.
+    /// </summary>
+    public static Vector2[] Mirrored(params float[] xy)
+    {
+        var half = Poly(xy);
+        return [.. half.Reverse(), .. half.Skip(1).SkipLast(1).Select(p => p with { X = -p.X })];
+    }
+
     public static Vector2[] Translate(Vector2[] outline, float dx, float dy) => [.. outline.Select(p => p + new Vector2(dx, dy))];
 
     public static Vector2[] Scale(Vector2[] outline, float sx, float sy) => [.. outline.Select(p => p * new Vector2(sx, sy))];

@@ -24,12 +24,15 @@ internal static class BaseAnimals
             .Pair(Cone(0.12f, 0.18f, 6), PINK, V(0.24f, 0.38f, 0), V(0, 0, -30))
             .Pair(Ball(0.045f, 6, 3), BLACK, V(0.15f, 0.13f, 0.35f));
 
+        // Sprawled flat as seen from above: the splayed legs and the bulging eyes name it, where a ball reads as a blob.
         yield return new Kind("frog")
-            .Part(Ball(0.42f), GREEN, scale: V(1.1f, 0.72f, 1))
-            .Pair(Knob(0.13f), GREEN, V(0.18f, 0.3f, 0.14f))
-            .Pair(Bead(0.07f), BLACK, V(0.19f, 0.33f, 0.24f))
-            .Pair(Bead(0.14f), LIME, V(0.34f, -0.22f, 0.18f), scale: V(1, 0.4f, 1.3f))
-            .Part(Ring(0.15f, 0.02f, 10, 3), CHERRY, V(0, 0.02f, 0.3f), V(90, 0, 0), V(1, 0.4f, 1));
+            .Part(Slab(Outline.Mirrored(
+                0f, 0.36f, 0.14f, 0.35f, 0.25f, 0.27f, 0.27f, 0.16f, 0.31f, 0.12f, 0.43f, 0.2f, 0.48f, 0.13f, 0.37f, 0.04f,
+                0.28f, 0.01f, 0.31f, -0.1f, 0.41f, -0.06f, 0.5f, -0.17f, 0.46f, -0.3f, 0.54f, -0.4f, 0.41f, -0.45f, 0.31f,
+                -0.35f, 0.2f, -0.31f, 0.1f, -0.33f, 0f, -0.31f), 0.24f, 0.06f), GREEN)
+            .Pair(Bead(0.1f), WHITE, V(0.14f, 0.24f, 0.12f))
+            .Pair(Bead(0.055f), BLACK, V(0.15f, 0.26f, 0.2f))
+            .Turn(V(-90, 0, 0));
 
         yield return new Kind("penguin")
             .Part(Lathe(Profile.Oval(0.32f, 0.45f, 7)), CHARCOAL, V(0, 0.45f, 0))

@@ -69,11 +69,12 @@ internal static class BaseHome
             .Part(Cyl(0.104f, 0.09f, 8), SILVER, V(0, -0.39f, 0))
             .Part(Cyl(0.1f, 0.12f, 8), PINK, V(0, -0.49f, 0));
 
+        // Panels of two colours, as an open umbrella shows them from above; the hooked handle reads when it lies on its side.
         yield return new Kind("umbrella")
-            .Part(Lathe(Profile.Pts(0f, 0.42f, 0.2f, 0.37f, 0.38f, 0.22f, 0.47f, 0f, 0.5f, 0f, 0.42f, 0.24f, 0.22f, 0.4f, 0f, 0.45f), 8).Faceted(), PURPLE, V(0, 0.3f, 0))
-            .Part(Cyl(0.02f, 0.98f, 6), CHARCOAL, V(0, 0.26f, 0))
-            .Part(Slab(Outline.Stroke(0.05f, [P(0f, 0f), .. Outline.ArcPath(P(0.08f, 0f), 0.08f, 180f, 360f, 6)]), 0.05f, 0f), BROWN, V(0, -0.2f, 0))
-            .Part(Ball(0.03f, 6, 3), CHARCOAL, V(0, 0.77f, 0));
+            .Gores(8, 0.55f, 0.42f, 0.3f, 0.03f, PURPLE, YELLOW)
+            .Part(Cyl(0.025f, 0.82f, 6), CHARCOAL, V(0, 0.36f, 0))
+            .Part(Slab(Outline.Stroke(0.07f, [P(0f, 0.02f), .. Outline.ArcPath(P(0.1f, 0f), 0.1f, 180f, 360f, 6)]), 0.07f, 0.015f), RED, V(0, -0.04f, 0))
+            .Part(Knob(0.045f), CHARCOAL, V(0, 0.76f, 0));
 
         yield return new Kind("candle")
             .Part(Cyl(0.15f, 0.5f, 12), ROSE, V(0, 0.25f, 0))

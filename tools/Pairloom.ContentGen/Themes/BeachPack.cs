@@ -44,10 +44,11 @@ internal static class BeachPack
         }
 
         yield return ring;
+        // Orange and white panels: from above a plain dome is an orange blob.
         yield return new Kind("beach_umbrella")
-            .Part(Lathe(Profile.Pts(0f, 0.16f, 0.5f, 0f, 0.52f, 0f, 0f, 0.2f), 10), ORANGE, V(0, 0.72f, 0))
-            .Part(Cyl(0.02f, 0.94f, 5), WHITE, V(0, 0.42f, 0))
-            .Part(Knob(0.05f), YELLOW, V(0, 0.94f, 0))
+            .Gores(8, 0.52f, 0.72f, 0.18f, 0.03f, ORANGE, WHITE)
+            .Part(Cyl(0.02f, 0.94f, 5), WOOD, V(0, 0.42f, 0))
+            .Part(Knob(0.05f), YELLOW, V(0, 0.92f, 0))
             .Part(Dome(0.22f, 10, 2), SAND, V(0, -0.05f, 0), scale: V(1, 0.4f, 1));
         yield return new Kind("sun_cream")
             .Part(Lathe(Profile.Pts(0.18f, 0f, 0.2f, 0.04f, 0.2f, 0.5f, 0.12f, 0.6f), 12), YELLOW, scale: V(1, 1, 0.6f))

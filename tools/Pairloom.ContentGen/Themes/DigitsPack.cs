@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pairloom.Tools.ContentGen.Dsl;
 using static Pairloom.Tools.ContentGen.Dsl.Bits;
 using static Pairloom.Tools.ContentGen.Dsl.Palette;
@@ -5,35 +6,44 @@ using static Pairloom.Tools.ContentGen.Dsl.Shape;
 
 namespace Pairloom.Tools.ContentGen.Themes;
 
-/// <summary>Numbers one to eight, thick and rounded.</summary>
+/// <summary>
+/// Number tokens one to eight: a bold white numeral raised on both faces of a round coloured token, so it reads from
+/// above however the token lands.
+/// </summary>
 internal static class DigitsPack
 {
     public const string THEME = "numbers";
 
-    private const float WIDTH = 0.18f;
-    private const float DEPTH = 0.2f;
+    private const float STROKE = 0.14f;
+    private const float THICKNESS = 0.2f;
+
+    private static GlyphTile Token(string name, string color) =>
+        new(name, Cyl(0.5f, THICKNESS, 16), THICKNESS, color, WHITE, V(90, 0, 0));
+
+    private static Kind Digit(string name, string color, params Vector2[][] strokes)
+    {
+        var token = Token(name, color);
+        foreach (var path in strokes) token.Stroke(Outline.Stroke(STROKE, path));
+        return token.Build();
+    }
 
     public static IEnumerable<Kind> Kinds()
     {
-        yield return new Kind("number_one")
-            .Part(Slab(Outline.Stroke(WIDTH, P(-0.16f, 0.26f), P(0.04f, 0.44f), P(0.04f, -0.4f)), DEPTH, 0.05f), RED)
-            .Part(Bevel(0.42f, WIDTH, DEPTH, 0.05f), RED, V(0.04f, -0.42f, 0));
-        yield return new Kind("number_two")
-            .Part(Slab(Outline.Stroke(WIDTH, [.. Outline.ArcPath(P(0f, 0.2f), 0.22f, 160f, -30f, 7), P(-0.26f, -0.4f), P(0.3f, -0.4f)]), DEPTH, 0.05f), ORANGE);
-        yield return new Kind("number_three")
-            .Part(Slab(Outline.Stroke(WIDTH, [.. Outline.ArcPath(P(0f, 0.22f), 0.2f, 150f, -90f, 7), .. Outline.ArcPath(P(0f, -0.2f), 0.22f, 90f, -150f, 7).Skip(1)]), DEPTH, 0.05f), YELLOW);
-        yield return new Kind("number_four")
-            .Part(Slab(Outline.Stroke(WIDTH, P(0.14f, 0.45f), P(0.14f, -0.45f)), DEPTH, 0.05f), GREEN)
-            .Part(Slab(Outline.Stroke(WIDTH, P(0.08f, 0.45f), P(-0.3f, -0.12f), P(0.34f, -0.12f)), DEPTH, 0.05f), GREEN);
-        yield return new Kind("number_five")
-            .Part(Slab(Outline.Stroke(WIDTH, [P(0.26f, 0.42f), P(-0.18f, 0.42f), P(-0.2f, 0.06f), .. Outline.ArcPath(P(0f, -0.17f), 0.24f, 120f, -150f, 8).Skip(1)]), DEPTH, 0.05f), CYAN);
-        yield return new Kind("number_six")
-            .Part(Ring(0.2f, 0.09f, 12, 5), BLUE, V(0, -0.18f, 0), V(90, 0, 0))
-            .Part(Slab(Outline.Stroke(WIDTH, P(-0.22f, -0.18f), P(-0.18f, 0.16f), P(0f, 0.4f), P(0.2f, 0.46f)), DEPTH, 0.05f), BLUE);
-        yield return new Kind("number_seven")
-            .Part(Slab(Outline.Stroke(WIDTH, P(-0.28f, 0.42f), P(0.28f, 0.42f), P(-0.06f, -0.45f)), DEPTH, 0.05f), PURPLE);
-        yield return new Kind("number_eight")
-            .Part(Ring(0.15f, 0.085f, 12, 5), MAGENTA, V(0, 0.22f, 0), V(90, 0, 0))
-            .Part(Ring(0.19f, 0.09f, 12, 5), MAGENTA, V(0, -0.2f, 0), V(90, 0, 0));
+        yield return Digit("number_one", RED, [P(-0.12f, 0.18f), P(0.04f, 0.32f), P(0.04f, -0.32f)], [P(-0.13f, -0.3f), P(0.2f, -0.3f)]);
+        yield return Digit("number_two", ORANGE, [.. Outline.ArcPath(P(0f, 0.12f), 0.17f, 165f, -35f, 5), P(-0.2f, -0.29f), P(0.22f, -0.29f)]);
+        yield return Digit("number_three", GOLD,
+            [.. Outline.ArcPath(P(0f, 0.15f), 0.15f, 160f, -90f, 5), .. Outline.ArcPath(P(0f, -0.15f), 0.16f, 90f, -160f, 5).Skip(1)]);
+        yield return Digit("number_four", GREEN, [P(0.1f, 0.33f), P(0.1f, -0.33f)], [P(0.06f, 0.33f), P(-0.22f, -0.1f), P(0.24f, -0.1f)]);
+        yield return Digit("number_five", CYAN,
+            [P(0.2f, 0.3f), P(-0.14f, 0.3f), P(-0.16f, 0.04f), .. Outline.ArcPath(P(0f, -0.13f), 0.18f, 125f, -150f, 6).Skip(1)]);
+        yield return Loops(Token("number_six", BLUE).Stroke(Outline.Stroke(STROKE, P(-0.16f, -0.12f), P(-0.1f, 0.16f), P(0.12f, 0.33f))), (P(0f, -0.13f), 0.15f));
+        yield return Digit("number_seven", PURPLE, [P(-0.2f, 0.3f), P(0.22f, 0.3f), P(-0.04f, -0.33f)]);
+        yield return Loops(Token("number_eight", MAGENTA), (P(0f, 0.17f), 0.12f), (P(0f, -0.14f), 0.15f));
+    }
+
+    private static Kind Loops(GlyphTile token, params (Vector2 At, float Radius)[] loops)
+    {
+        foreach (var (at, radius) in loops) token.Loop(at, radius, STROKE, 8);
+        return token.Build();
     }
 }

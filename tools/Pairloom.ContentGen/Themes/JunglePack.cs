@@ -1,3 +1,4 @@
+using System.Numerics;
 using Pairloom.Tools.ContentGen.Dsl;
 using static Pairloom.Tools.ContentGen.Dsl.Bits;
 using static Pairloom.Tools.ContentGen.Dsl.Palette;
@@ -9,14 +10,23 @@ internal static class JunglePack
 {
     public const string THEME = "jungle";
 
+    /// <summary>A crocodile seen from above, snout up (+Y), as one outline.</summary>
+    private static readonly Vector2[] Crocodile = Outline.Mirrored(
+        0f, 0.66f, 0.06f, 0.64f, 0.08f, 0.44f, 0.1f, 0.3f, 0.17f, 0.23f, 0.14f, 0.16f,
+        0.18f, 0.13f, 0.31f, 0.17f, 0.35f, 0.04f, 0.21f, 0.03f, 0.22f, -0.08f, 0.2f, -0.15f,
+        0.33f, -0.17f, 0.34f, -0.3f, 0.17f, -0.3f, 0.1f, -0.4f, 0.05f, -0.55f, 0f, -0.72f);
+
     public static IEnumerable<Kind> Kinds()
     {
+        // A flat face with big round ears, lying face up: a ball of a head reads as a brown blob from above.
         yield return new Kind("monkey")
-            .Part(Ball(0.32f, 10, 5), BROWN)
-            .Part(Ball(0.2f, 8, 4), PEACH, V(0, -0.08f, 0.2f), scale: V(1.3f, 0.9f, 0.8f))
-            .Pair(Cyl(0.11f, 0.06f, 10), PEACH, V(0.33f, 0.04f, 0), V(0, 0, 90))
-            .Pair(Bead(0.04f), BLACK, V(0.1f, 0.08f, 0.27f))
-            .Part(Ring(0.06f, 0.015f, 8, 3), CHOCOLATE, V(0, -0.12f, 0.34f), V(90, 0, 0), V(1, 1, 0.4f));
+            .Part(Ball(0.3f, 10, 5), BROWN, scale: V(1, 0.95f, 0.7f))
+            .Pair(Cyl(0.14f, 0.1f, 10), BROWN, V(0.33f, 0.05f, 0), V(90, 0, 0))
+            .Pair(Cyl(0.085f, 0.1f, 8), PEACH, V(0.34f, 0.05f, 0.02f), V(90, 0, 0))
+            .Part(Ball(0.24f, 10, 4), PEACH, V(0, -0.05f, 0.1f), scale: V(1.05f, 0.95f, 0.5f))
+            .Pair(Bead(0.05f), BLACK, V(0.09f, 0.05f, 0.21f))
+            .Part(Ring(0.075f, 0.018f, 8, 3), CHOCOLATE, V(0, -0.13f, 0.21f), V(90, 0, 0), V(1, 1, 0.4f))
+            .Turn(V(-90, 0, 0));
         yield return new Kind("lion")
             .Part(Slab(Outline.Flower(12, 0.46f, 0.18f, 24), 0.2f, 0.05f), ORANGE, V(0, 0, -0.05f))
             .Part(Ball(0.28f, 10, 5), AMBER, V(0, 0, 0.06f), scale: V(1, 1, 0.8f))
@@ -56,12 +66,12 @@ internal static class JunglePack
             .PairZ(Bead(0.04f), LILAC, V(0.36f, 0.48f, 0.1f))
             .Pair(Cyl(0.07f, 0.16f, 6), LILAC, V(0.22f, 0.06f, 0.14f))
             .Pair(Cyl(0.07f, 0.16f, 6), LILAC, V(0.22f, 0.06f, -0.14f));
+        // Seen from above: a broad low body, a long snout, a tapering tail, legs splayed out, a ridged back, bulging eyes.
+        // Its outline from above is what names a crocodile: long snout, four splayed legs, a tapering tail.
         yield return new Kind("crocodile")
-            .Part(Pill(0.14f, 0.8f, 8, 2), LEAF, V(0, 0.12f, 0), V(0, 0, 90), V(1, 1, 1.3f))
-            .Part(Bevel(0.4f, 0.1f, 0.18f, 0.03f), LEAF, V(0.54f, 0.1f, 0))
-            .PairZ(Knob(0.05f), LIME, V(0.36f, 0.22f, 0.06f))
-            .Part(Cone(0.1f, 0.4f, 6), LEAF, V(-0.56f, 0.1f, 0), V(0, 0, 90))
-            .Pair(Cyl(0.04f, 0.12f, 5), FOREST, V(0.2f, 0.02f, 0.16f))
-            .Pair(Cyl(0.04f, 0.12f, 5), FOREST, V(0.2f, 0.02f, -0.16f));
+            .Part(Slab(Crocodile, 0.16f, 0.035f), LEAF)
+            .Pair(Bead(0.065f), YELLOW, V(0.1f, 0.22f, 0.07f))
+            .PartAt(Bead(0.05f), FOREST, V(0, -0.02f, 0.075f), V(0, -0.16f, 0.075f), V(0, -0.32f, 0.07f))
+            .Turn(V(-90, 90, 0));
     }
 }

@@ -16,9 +16,10 @@ internal static class KitchenPack
             .Pair(Cyl(0.05f, 0.2f, 6), BROWN, V(0.41f, 0, 0), V(0, 0, 90))
             .Pair(Knob(0.07f), RED, V(0.53f, 0, 0));
         var whisk = new Kind("whisk")
-            .Part(Pill(0.05f, 0.45f, 8, 2), RED, V(0, -0.32f, 0))
+            .Part(Pill(0.07f, 0.45f, 8, 2), RED, V(0, -0.32f, 0))
             .Part(Cyl(0.06f, 0.06f, 8), SILVER, V(0, -0.08f, 0));
-        for (var i = 0; i < 4; i++) whisk.Part(Ring(0.15f, 0.012f, 12, 3), SILVER, V(0, 0.22f, 0), V(90, 45f * i, 0), V(1, 1, 2.1f));
+        // Wires thick enough to see at play size: hair-thin loops vanish from above.
+        for (var i = 0; i < 4; i++) whisk.Part(Ring(0.15f, 0.024f, 12, 3), SILVER, V(0, 0.22f, 0), V(90, 45f * i, 0), V(1, 1, 2.1f));
         yield return whisk;
         yield return new Kind("spatula")
             .Part(Slab(Outline.RoundRect(0.34f, 0.4f, 0.08f, 2), 0.03f, 0f), ORANGE, V(0, 0.4f, 0))

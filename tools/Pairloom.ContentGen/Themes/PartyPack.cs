@@ -44,10 +44,19 @@ internal static class PartyPack
             .Part(String(V(-0.18f, 0.08f, 0)), CHARCOAL, Middle(V(-0.18f, 0.08f, 0)), Facing(V(-0.18f, 0.08f, 0) - KNOT))
             .Part(String(V(0.18f, 0.12f, 0.02f)), CHARCOAL, Middle(V(0.18f, 0.12f, 0.02f)), Facing(V(0.18f, 0.12f, 0.02f) - KNOT))
             .Part(String(V(0f, 0.26f, -0.12f)), CHARCOAL, Middle(V(0f, 0.26f, -0.12f)), Facing(V(0f, 0.26f, -0.12f) - KNOT));
-        yield return new Kind("disco_ball")
+        // Bright sparkles set into the mirror tiles: a plain silver ball reads as a grey blob.
+        var disco = new Kind("disco_ball")
             .Part(Ball(0.42f, 12, 7).Faceted(), SILVER)
             .Part(Cyl(0.05f, 0.08f, 6), GREY, V(0, 0.45f, 0))
             .Part(Cyl(0.008f, 0.3f, 3), CHARCOAL, V(0, 0.62f, 0));
+        foreach (var (lat, lon, colour) in new[] { (20f, 0f, YELLOW), (-10f, 100f, CYAN), (30f, 200f, MAGENTA), (-25f, 290f, YELLOW), (65f, 140f, CYAN), (-60f, 30f, MAGENTA) })
+        {
+            var normal = OnSphere(1f, lat, lon);
+            var flat = V(MathF.Atan2(-normal.Y, MathF.Sqrt(normal.X * normal.X + normal.Z * normal.Z)) * 180f / MathF.PI, MathF.Atan2(normal.X, normal.Z) * 180f / MathF.PI, 0);
+            disco.Part(Slab(Outline.Star(4, 0.15f, 0.045f), 0.05f, 0f), colour, normal * 0.405f, flat);
+        }
+
+        yield return disco;
         yield return new Kind("party_mask")
             .Part(Slab(Outline.SmoothClosed(2, 0f, 0.1f, 0.25f, 0.18f, 0.5f, 0.12f, 0.5f, -0.05f, 0.3f, -0.15f, 0.1f, -0.08f, 0f, -0.12f, -0.1f, -0.08f, -0.3f, -0.15f, -0.5f, -0.05f, -0.5f, 0.12f, -0.25f, 0.18f), 0.08f, 0.02f), PURPLE)
             .Pair(Ball(0.1f, 8, 4), BLACK, V(0.25f, 0.01f, 0.03f), scale: V(1.2f, 0.8f, 0.3f))

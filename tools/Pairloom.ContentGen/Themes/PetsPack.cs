@@ -9,6 +9,10 @@ internal static class PetsPack
 {
     public const string THEME = "pets";
 
+    /// <summary>A point of the kitten's tail, wrapped round its body just above the floor.</summary>
+    private static System.Numerics.Vector2 Tail(float degrees) =>
+        P(-0.06f + 0.33f * MathF.Cos(degrees * MathF.PI / 180f), 0.27f * MathF.Sin(degrees * MathF.PI / 180f));
+
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("puppy")
@@ -18,12 +22,14 @@ internal static class PetsPack
             .Part(Bead(0.05f), BLACK, V(0, -0.02f, 0.37f))
             .Pair(Bead(0.04f), BLACK, V(0.11f, 0.08f, 0.26f))
             .Part(Slab(Outline.Leaf(0.12f, 0.08f, 4), 0.02f, 0f), RED, V(0, -0.2f, 0.3f), V(20, 0, 90));
+        // Curled up asleep, seen from above: a round body, a head with pointed ears and white paws, the tail wrapped round.
         yield return new Kind("kitten")
-            .Part(Lathe(Profile.Oval(0.26f, 0.32f, 6)), GREY, V(0, 0.3f, 0))
-            .Part(Knob(0.18f), GREY, V(0, 0.7f, 0.02f))
-            .Pair(Cone(0.07f, 0.14f, 4), GREY, V(0.1f, 0.86f, 0), V(0, 0, -15))
-            .Pair(Bead(0.03f), LIME, V(0.07f, 0.72f, 0.16f))
-            .Part(Slab(Outline.Stroke(0.06f, P(0f, 0f), P(0.15f, 0.05f), P(0.25f, 0.2f), P(0.2f, 0.35f)), 0.06f, 0f), GREY, V(0.1f, 0.1f, -0.12f));
+            .Part(Ball(0.26f, 10, 5), GREY, V(-0.06f, 0.16f, 0), scale: V(1.3f, 0.62f, 1f))
+            .Part(Ball(0.19f, 10, 5), GREY, V(0.3f, 0.19f, 0), scale: V(1f, 0.85f, 1f))
+            .PairZ(Cone(0.075f, 0.16f, 4), GREY, V(0.31f, 0.3f, 0.12f), V(35, 0, 0))
+            .PairZ(Bead(0.05f), WHITE, V(0.4f, 0.05f, 0.09f))
+            .PairZ(Bead(0.035f), LIME, V(0.45f, 0.22f, 0.1f))
+            .Part(Slab(Outline.Stroke(0.08f, [.. Enumerable.Range(0, 7).Select(i => Tail(100f + 190f * i / 6f))]), 0.08f, 0.02f), CHARCOAL, V(0, 0.06f, 0), V(90, 0, 0));
         yield return new Kind("bunny")
             .Part(Ball(0.28f, 10, 5), WHITE, V(0, 0.25f, 0), scale: V(1, 0.95f, 1.1f))
             .Part(Knob(0.18f), WHITE, V(0, 0.55f, 0.18f))

@@ -25,11 +25,16 @@ internal static class SeaPack
             .Pair(Slab(Outline.Poly(0f, 0f, 0.14f, 0.04f, 0.12f, 0.1f), 0.05f, 0f), TOMATO, V(0.44f, 0.08f, 0.4f), V(90, 70, 0))
             .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.38f, -0.08f, 0f), V(0, 20, 60))
             .Pair(Pill(0.03f, 0.36f, 5, 1), RED, V(0.36f, -0.08f, -0.16f), V(0, -20, 60));
+        // A moon jelly: four rings on the bell read from above, and the tentacles spread out beyond its rim.
         var jelly = new Kind("jellyfish")
-            .Part(Dome(0.4f, 12, 3), PINK, V(0, 0.1f, 0), scale: V(1, 0.9f, 1))
-            .Part(Ring(0.38f, 0.04f, 10, 3), MAGENTA, V(0, 0.1f, 0));
-        foreach (var (x, z) in new[] { (0.2f, 0.1f), (-0.2f, 0.1f), (0.05f, -0.2f), (0f, 0.2f) })
-            jelly.Part(Slab(Outline.Taper(u => P(0.05f * MathF.Sin(u * 9f), -0.55f * u), u => 0.05f * (1f - 0.7f * u), 6), 0.03f, 0f), ROSE, V(x, 0.1f, z), V(0, MathF.Atan2(x, z) * 57.3f, 0));
+            .Part(Dome(0.4f, 10, 3), PINK, V(0, 0.1f, 0), scale: V(1, 0.9f, 1))
+            .Around(Slab(Outline.Taper(u => P(0.3f * u, -0.45f * u + 0.05f * MathF.Sin(u * 8f)), u => 0.07f * (1f - 0.6f * u), 4), 0.04f, 0f), ROSE, 4, 0.3f, 0.1f, startDegrees: 45f);
+        for (var i = 0; i < 4; i++)
+        {
+            var mark = OnSphere(0.4f, 58f, 90f * i);
+            jelly.Part(Ring(0.055f, 0.02f, 6, 3), MAGENTA, V(mark.X, 0.1f + mark.Y * 0.9f, mark.Z), Facing(mark * V(1, 0.9f, 1)));
+        }
+
         yield return jelly.Pair(Bead(0.045f), BLACK, V(0.12f, 0.3f, 0.3f));
         yield return new Kind("seahorse")
             .Part(Slab(Outline.SmoothClosed(2, 0.05f, 0.55f, 0.22f, 0.5f, 0.38f, 0.42f, 0.2f, 0.36f, 0.16f, 0.16f, 0.2f, -0.1f, 0.08f, -0.35f, 0.16f, -0.5f, 0.04f, -0.56f, -0.06f, -0.4f, -0.06f, -0.1f, -0.12f, 0.15f, -0.08f, 0.4f), 0.16f, 0.05f), AMBER)

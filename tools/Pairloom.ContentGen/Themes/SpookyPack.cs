@@ -9,6 +9,10 @@ internal static class SpookyPack
 {
     public const string THEME = "spooky night";
 
+    /// <summary>A bat's right wing, scalloped along its trailing edge, from the body out to the tip.</summary>
+    private static readonly System.Numerics.Vector2[] Wing =
+        Outline.Poly(0.05f, 0.1f, 0.2f, 0.2f, 0.38f, 0.3f, 0.62f, 0.2f, 0.56f, 0.06f, 0.48f, -0.08f, 0.4f, 0.0f, 0.32f, -0.16f, 0.22f, -0.06f, 0.1f, -0.14f);
+
     public static IEnumerable<Kind> Kinds()
     {
         yield return new Kind("pumpkin_lantern")
@@ -20,23 +24,27 @@ internal static class SpookyPack
             .Part(Slab(Outline.SmoothClosed(2, 0f, 0.5f, 0.3f, 0.38f, 0.34f, 0f, 0.36f, -0.4f, 0.2f, -0.3f, 0.1f, -0.44f, 0f, -0.32f, -0.1f, -0.44f, -0.2f, -0.3f, -0.36f, -0.4f, -0.34f, 0f, -0.3f, 0.38f), 0.3f, 0.1f), WHITE)
             .Pair(Ball(0.06f, 6, 3), BLACK, V(0.1f, 0.18f, 0.15f), scale: V(1, 1.4f, 0.5f))
             .Part(Ball(0.07f, 6, 3), BLACK, V(0, 0.0f, 0.15f), scale: V(1, 1.2f, 0.5f));
+        // A wide brim, a crooked crown whose tip flops over it, and a bright band and buckle that show from any side.
         yield return new Kind("witch_hat")
-            .Part(Cyl(0.5f, 0.04f, 14), PURPLE)
-            .Part(Cone(0.26f, 0.6f, 10, 0.05f), PURPLE, V(0.04f, 0.32f, 0), V(0, 0, -12))
-            .Part(Cone(0.06f, 0.2f, 6), PURPLE, V(0.16f, 0.68f, 0), V(0, 0, -60))
-            .Part(Cyl(0.25f, 0.08f, 12), LIME, V(0, 0.07f, 0))
-            .Part(Box(0.1f, 0.1f, 0.02f), GOLD, V(0, 0.07f, 0.25f));
+            .Part(Cyl(0.55f, 0.045f, 14), PURPLE)
+            .Part(Cone(0.27f, 0.46f, 10, 0.11f), PURPLE, V(0.02f, 0.25f, 0), V(0, 0, -8))
+            .Part(Cone(0.115f, 0.4f, 8, 0.0f), PURPLE, V(0.2f, 0.55f, 0), V(0, 0, -62))
+            .Part(Cyl(0.265f, 0.11f, 12), LIME, V(0, 0.08f, 0))
+            .Part(Bevel(0.16f, 0.14f, 0.05f, 0.02f), GOLD, V(0, 0.08f, 0.26f));
         yield return new Kind("cauldron")
             .Part(Lathe(Profile.Smooth(2, 0f, 0f, 0.3f, 0.05f, 0.42f, 0.3f, 0.34f, 0.55f), 12), CHARCOAL)
             .Part(Ring(0.34f, 0.04f, 10, 3), SLATE, V(0, 0.55f, 0))
             .Part(Cyl(0.32f, 0.03f, 12), LIME, V(0, 0.56f, 0))
             .PartAt(Knob(0.07f), LIME, V(0.1f, 0.6f, 0.05f), V(-0.12f, 0.62f, -0.06f))
             .Around(Cyl(0.04f, 0.14f, 4), CHARCOAL, 3, 0.28f, -0.02f);
+        // Lying with its wings spread flat: their scalloped span is the bat's outline from above.
         yield return new Kind("bat")
-            .Part(Knob(0.16f), CHARCOAL, scale: V(1, 1.1f, 0.9f))
-            .Pair(Slab(Outline.Poly(0f, 0.08f, 0.3f, 0.2f, 0.54f, 0.06f, 0.46f, -0.06f, 0.36f, 0.02f, 0.28f, -0.1f, 0.18f, -0.02f, 0.08f, -0.1f), 0.03f, 0f), CHARCOAL, V(0.1f, 0, 0))
-            .Pair(Cone(0.04f, 0.1f, 4), CHARCOAL, V(0.07f, 0.18f, 0))
-            .Pair(Bead(0.03f), YELLOW, V(0.06f, 0.04f, 0.13f));
+            .Part(Knob(0.17f), INDIGO, scale: V(1, 1.15f, 0.8f))
+            .Part(Slab(Wing, 0.06f, 0.015f), PURPLE)
+            .Part(Slab(Outline.Scale(Wing, -1f, 1f), 0.06f, 0.015f), PURPLE)
+            .Pair(Cone(0.06f, 0.14f, 4), INDIGO, V(0.08f, 0.2f, 0), V(0, 0, -12))
+            .Pair(Bead(0.045f), YELLOW, V(0.065f, 0.05f, 0.12f))
+            .Turn(V(-90, 0, 0));
         yield return new Kind("broomstick")
             .Part(Cyl(0.03f, 0.9f, 6), WOOD, V(0, 0.15f, 0), V(0, 0, -60))
             .Part(Cone(0.16f, 0.36f, 8, 0.05f), AMBER, V(-0.46f, -0.12f, 0), V(0, 0, 120))

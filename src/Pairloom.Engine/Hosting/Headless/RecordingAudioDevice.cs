@@ -7,6 +7,9 @@ namespace Pairloom.Engine;
 /// </summary>
 public sealed class RecordingAudioDevice : IAudioDevice
 {
+    /// <summary>Plays kept; older ones are forgotten, so a long headless session keeps flat memory.</summary>
+    public const int MAX_RECORDED = 10_000;
+
     private readonly List<(string Name, float Length)> _clips = new();
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly List<PlayRecord> _plays = new();
@@ -27,7 +30,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
 
     public bool IsReady => true;
 
-    /// <summary>Every voice started since the device was made (or last cleared), oldest first.</summary>
+    /// <summary>The voices started since the device was made (or last cleared), the latest <see cref="MAX_RECORDED"/> at most, oldest first.</summary>
     public IReadOnlyList<PlayRecord> Plays => _plays;
 
     /// <summary>Voices that have not finished or been stopped, paused ones included.</summary>
@@ -49,6 +52,7 @@ public sealed class RecordingAudioDevice : IAudioDevice
         if (clip < 1 || clip > _clips.Count) return -1;
         int id = _nextVoice++;
         _voices[id] = new Voice(clip, loop, volume);
+        if (_plays.Count == MAX_RECORDED) _plays.RemoveRange(0, MAX_RECORDED / 2);
         _plays.Add(new PlayRecord(id, _clips[clip - 1].Name, volume, loop, Time.FrameCount));
         return id;
     }
