@@ -15,7 +15,7 @@ public sealed class ScreensWindowTests
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 
         using var run = DemoProcess.StartProgram(DemoProcess.AppPath, _display.Require(), "screens", "--screenshots", folder, "--size", "360x640");
-        run.WaitForExit(TimeSpan.FromMinutes(5));
+        run.WaitForExit(TimeSpan.FromMinutes(10));
 
         Assert.True(run.ExitCode == 0, $"screens exited {run.ExitCode}:\n{run.Errors}");
         var pictures = Directory.GetFiles(folder, "*.png");

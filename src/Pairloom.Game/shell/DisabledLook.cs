@@ -15,7 +15,7 @@ public sealed class DisabledLook : Component
 
     /// <summary>The shade along the bottom of the face; it takes the lip's colour.</summary>
     public Image? Band;
-    public VerticalGradient Enabled;
+    public new VerticalGradient Enabled;
     public VerticalGradient Disabled;
     public Color EnabledLip;
     public Color DisabledLip;

@@ -1,7 +1,7 @@
 using System.CommandLine;
+using Pairloom.App.Screens;
 using Pairloom.Engine;
 using Pairloom.Scenes;
-using Pairloom.App.Screens;
 
 namespace Pairloom.App.CommandLine;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Pairloom.Config;
 using Pairloom.Engine;
 using Pairloom.Progress;
 using Pairloom.Puzzle;
@@ -28,10 +29,8 @@ public static class ScreenShots
         new("Game", "A level in play: the poured pile, the clock, the boosters and the slots", Playing, () => Then(PopupStaging.InLevel(), Seconds(2f)))
         { SettleSeconds = 0.3f },
         new("Clear", "Level clear: the stars and the progress of the next object pack", Playing, () => Popup("Clear")),
-        new("TimeUp-video", "Time up with a free continue by video beside the one for coins", Playing,
-            () => Then(WaitFor(() => AdsManager.I.IsRewardAvailable()), Popup("TimeUp"))) { SettleSeconds = 2.4f },
-        new("TimeUp-coins", "Time up once the day's free continues are used: continue for coins", () => { Playing(); FreeContinuesUsed(); },
-            () => Popup("TimeUp")) { SettleSeconds = 2.4f },
+        new("TimeUp", "Time up: a minute more for coins, coins for a video, or no thanks", Playing,
+            () => Then(OfferFreeContinues(), WaitFor(() => AdsManager.I.IsRewardAvailable()), Popup("TimeUp"))) { SettleSeconds = 2.4f },
         new("Fail", "The level failed: restart or home", Playing, () => Popup("Fail")),
         new("StarMultiple", "The star multiplier, its marker sweeping over the bands", Playing, () => Popup("StarMultiple")) { SettleSeconds = 1.6f },
         new("OpenChest", "The level chest opened, with its reward", () => { Playing(); PlayerPrefs.SetInt("level", 4); }, () => Popup("OpenChest"))
@@ -48,12 +47,12 @@ public static class ScreenShots
             () => Then(PopupStaging.InLevel(), WaitFor(() => AdsManager.I.IsInterstitialAvailabie()), Open("StateAdbreak"))) { SettleSeconds = 0.8f },
         new("Leaderboard", "The leaderboard panel: the best score and the player's own", Playing, () => Leaderboard()),
         new("NoInternet", "The notice and the banner strip shown while the device has no network", Playing, () => NoInternet()),
-        new("Advert-interstitial", "An interstitial (a house advert) counting down to its close button", Playing,
-            () => Then(WaitFor(() => AdsManager.I.IsInterstitialAvailabie()), Interstitial())) { SettleSeconds = 2f },
-        new("Advert-video", "A rewarded video with its progress ring", Playing,
-            () => Then(WaitFor(() => AdsManager.I.IsRewardAvailable()), Video())) { SettleSeconds = 3f },
         new("Advert-banner", "The banner advert at the bottom edge over a level", Playing,
             () => Then(PopupStaging.InLevel(), WaitFor(() => AdsManager.I.Adapter?.BannerLoadState == BaseAdsAdapter.AdsLoadState.Loaded), Banner())),
+        new("Advert-interstitial", "An interstitial (a house advert) counting down to its close button", Playing,
+            () => Then(WaitFor(() => AdsManager.I.IsInterstitialAvailabie()), Interstitial())) { SettleSeconds = 2f, Teardown = CloseAdvert },
+        new("Advert-video", "A rewarded video with its progress ring", Playing,
+            () => Then(WaitFor(() => AdsManager.I.IsRewardAvailable()), Video())) { SettleSeconds = 3f, Teardown = CloseAdvert },
     ];
 
     /// <summary>A player on the third level, past the tutorial, with no level saved.</summary>
@@ -73,11 +72,11 @@ public static class ScreenShots
         PlayerPrefs.SetInt(StateShop.VIDEO_COIN_COUNT, GameData.VIDEO_COIN_PER_DAY);
     }
 
-    /// <summary>Today's free continues by video already taken.</summary>
-    private static void FreeContinuesUsed()
+    /// <summary>A remote configuration that offers free continues by video (the built-in value offers none).</summary>
+    private static IEnumerator OfferFreeContinues()
     {
-        TimeFromEventHelper.OnEventExecute(StateTimeUp.FREE_CONTINUE);
-        PlayerPrefs.SetInt(StateTimeUp.FREE_CONTINUE_COUNT, int.MaxValue);
+        yield return Wait.Until(() => RemoteConfigMgr.isFinish);
+        RemoteConfigMgr.optionLimitContinueVideo = Math.Max(RemoteConfigMgr.optionLimitContinueVideo, 1);
     }
 
     private static IEnumerator Nothing()
@@ -138,6 +137,13 @@ public static class ScreenShots
     {
         AdsManager.I.ShowRewardVideo(_ => { }, "ScreensTour");
         yield return null;
+    }
+
+    /// <summary>The advert on screen closed as its close button would, so the game's time runs again.</summary>
+    private static void CloseAdvert()
+    {
+        var network = AdsManager.I.Adapter?.Network;
+        if (network?.Current is { } advert) network.Close(advert);
     }
 
     private static IEnumerator Banner()

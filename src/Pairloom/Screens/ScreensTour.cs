@@ -49,6 +49,8 @@ public sealed class ScreensTour : Component
             ScreenCapture.CaptureScreenshot(file);
             yield return Wait.Frames(2);
             Done.Add((shot, ScreenCapture.Taken > before ? file : null));
+            shot.Teardown?.Invoke();
+            yield return Wait.Frames(2);
             if (shot.Scene != MainScene.BUILD_INDEX)
                 yield return Wait.Until(() => SceneManager.ActiveScene.BuildIndex == MainScene.BUILD_INDEX);
         }
