@@ -31,6 +31,11 @@ public sealed class StateShop : GameState
     public ScrollRect Scroll = null!;
     public ITemplate CoinTemplate = null!;
 
+    // What the texts show now, so a frame that changes nothing formats nothing.
+    private int _shownGiftWait = -1;
+    private int _shownVideoWait = -1;
+    private int _shownVideosLeft = -1;
+
     public override void OnEnter(bool isAnim)
     {
         if (_canvasGroup != null) _canvasGroup.Alpha = 1f;
@@ -83,7 +88,13 @@ public sealed class StateShop : GameState
         UpdateVideoCoinCount();
     }, "FreeCoinShop");
 
-    public void UpdateVideoCoinCount() => VideoCoinCount.Value = StateTimeUp.VideoCoinsLeft().ToString(CultureInfo.InvariantCulture);
+    public void UpdateVideoCoinCount()
+    {
+        int left = StateTimeUp.VideoCoinsLeft();
+        if (left == _shownVideosLeft && VideoCoinCount.Value.Length > 0) return;
+        _shownVideosLeft = left;
+        VideoCoinCount.Value = left.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>The coin fountain into this popup's counter (the coins are already added); the coin shines once it has counted.</summary>
     public void DoAnimIncreaseGem(int volume) =>
@@ -94,7 +105,13 @@ public sealed class StateShop : GameState
     {
         bool ready = TimeFromEventHelper.MeetConditionToExecuteNextEvent(FREE_COIN_KEY, FREE_COIN_HOURS);
         FreeReward.Interactable = ready;
-        FreeCoinTimeText.Value = ready ? GET_TEXT : Clock(TimeSpan.FromHours(FREE_COIN_HOURS) - TimeFromEventHelper.TimeFromEvent(FREE_COIN_KEY));
+        if (ready)
+        {
+            _shownGiftWait = -1;
+            FreeCoinTimeText.Value = GET_TEXT;
+            return;
+        }
+        ShowClock(FreeCoinTimeText, TimeSpan.FromHours(FREE_COIN_HOURS) - TimeFromEventHelper.TimeFromEvent(FREE_COIN_KEY), ref _shownGiftWait);
     }
 
     private void UpdateVideoAllowance()
@@ -105,7 +122,7 @@ public sealed class StateShop : GameState
         VideoImage.SetActive(left);
         if (left) return;
         VideoReward.Interactable = false;
-        VideoTimeText.Value = Clock(TimeFromEventHelper.TimeToNewDay(VIDEO_COIN_KEY));
+        ShowClock(VideoTimeText, TimeFromEventHelper.TimeToNewDay(VIDEO_COIN_KEY), ref _shownVideoWait);
     }
 
     /// <summary>A new calendar day since the last coin video (or none ever) gives the day's allowance back.</summary>
@@ -114,9 +131,13 @@ public sealed class StateShop : GameState
         if (TimeFromEventHelper.MeetConditionToExecuteNextEvent(VIDEO_COIN_KEY)) PlayerPrefs.DeleteKey(VIDEO_COIN_COUNT);
     }
 
-    private static string Clock(TimeSpan wait)
+    /// <summary>Shows <paramref name="wait"/> as hh:mm:ss, formatting only when its whole second changes.</summary>
+    private static void ShowClock(Text text, TimeSpan wait, ref int shownSeconds)
     {
         if (wait < TimeSpan.Zero) wait = TimeSpan.Zero;
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (int)wait.TotalHours, wait.Minutes, wait.Seconds);
+        int seconds = (int)wait.TotalSeconds;
+        if (seconds == shownSeconds) return;
+        shownSeconds = seconds;
+        text.Value = string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60);
     }
 }
