@@ -22,7 +22,8 @@ public static class SceneManager
     public static event Action<Scene>? SceneLoaded;
 
     internal static Scene SceneForNewObjects => _underConstruction ?? ActiveScene;
-    internal static IReadOnlyList<Scene> LiveScenes => Live;
+    // The list itself, not an interface: a foreach over it then walks without a boxed enumerator.
+    internal static List<Scene> LiveScenes => Live;
 
     /// <summary>Registers the code that builds a scene's objects.</summary>
     public static void Register(int buildIndex, string name, Action<Scene> build) => Registered[buildIndex] = (name, scene => InOneStep(build, scene));

@@ -25,10 +25,20 @@ public sealed partial class AutoplayBot
         _videos = 0;
     }
 
-    private static AdvertScreen? Adverts => GameObject.FindFirstObjectOfType<AdvertScreen>();
+    private AdvertScreen? _adverts;
+
+    // Looked for once a scene holds it: a search of every object each frame would be most of an idle frame's work.
+    private AdvertScreen? Adverts
+    {
+        get
+        {
+            if (_adverts == null || _adverts.IsDestroyed) _adverts = GameObject.FindFirstObjectOfType<AdvertScreen>();
+            return _adverts;
+        }
+    }
 
     /// <summary>An ad break is counting down, the loading overlay is up or an advert is on screen.</summary>
-    private static bool AdvertUnderWay()
+    private bool AdvertUnderWay()
     {
         var states = StateManager.I;
         if (states.ShowingPopups.Any(p => p.GameObject.Name == StateAdbreak.NAME)) return true;
@@ -37,7 +47,7 @@ public sealed partial class AutoplayBot
         return ads.Adapter is { } adapter && (adapter.InterstitialShowing || adapter.Network?.Current != null || Adverts?.Shown != null);
     }
 
-    private static IEnumerator WaitWhileAdverts()
+    private IEnumerator WaitWhileAdverts()
     {
         while (AdvertUnderWay()) yield return null;
     }
