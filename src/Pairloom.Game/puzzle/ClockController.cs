@@ -90,6 +90,7 @@ public sealed class ClockController : Component
         isTimeUp = false;
         remainTime = current;
         maxTime = max;
+        MakeTexts(MathF.Max(current, max));
         Show(remainTime);
         SetWarning(false);
     }
@@ -213,6 +214,13 @@ public sealed class ClockController : Component
     {
         double whole = Math.Truncate(Math.Abs((double)seconds));
         return double.IsFinite(whole) ? (int)(whole % SHOWN_SECONDS) : 0;
+    }
+
+    /// <summary>Makes the texts of every second up to <paramref name="seconds"/> before the clock runs, so a running clock allocates nothing.</summary>
+    private static void MakeTexts(float seconds)
+    {
+        int last = double.IsFinite(seconds) ? (int)Math.Clamp(Math.Truncate((double)seconds), 0, SHOWN_SECONDS - 1) : 0;
+        for (int s = 0; s <= last; s++) TextFor(s);
     }
 
     // The texts are made once each, so the countdown allocates nothing frame after frame.

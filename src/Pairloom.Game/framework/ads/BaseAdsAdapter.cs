@@ -97,8 +97,10 @@ public abstract partial class BaseAdsAdapter : Component
     /// <summary>Keeps one kind of advert requested for as long as it is enabled.</summary>
     public virtual IEnumerator CRAutoRequestThread(AdsType type)
     {
+        // This loop polls for as long as the game runs: one wait, set again at each yield.
+        var wait = new SecondsWait();
         if (type != AdsType.RewardedVideo)
-            yield return Wait.Seconds(mConfig!.AdsFirstDelayTime + 2f * (int)type);
+            yield return wait.For(mConfig!.AdsFirstDelayTime + 2f * (int)type);
         while (mAdsEnable[(int)type])
         {
             bool slept = false;
@@ -106,27 +108,27 @@ public abstract partial class BaseAdsAdapter : Component
             {
                 case AdsType.Banner:
                     RequestBannerAds();
-                    yield return Wait.Seconds(RETRY_WAIT);
+                    yield return wait.For(RETRY_WAIT);
                     break;
                 case AdsType.Interstitial:
-                    while (mInterstitialShowing) { slept = true; yield return Wait.Seconds(POLL_WAIT); }
-                    while (IsInterstitialAvailable()) { slept = true; yield return Wait.Seconds(POLL_WAIT); }
+                    while (mInterstitialShowing) { slept = true; yield return wait.For(POLL_WAIT); }
+                    while (IsInterstitialAvailable()) { slept = true; yield return wait.For(POLL_WAIT); }
                     RequestInterstitialAds();
-                    while (InterstitialLoadState() == AdsLoadState.Downloading) { slept = true; yield return Wait.Seconds(POLL_WAIT); }
-                    if (InterstitialLoadState() == AdsLoadState.Error) { slept = true; yield return Wait.Seconds(RETRY_WAIT); }
+                    while (InterstitialLoadState() == AdsLoadState.Downloading) { slept = true; yield return wait.For(POLL_WAIT); }
+                    if (InterstitialLoadState() == AdsLoadState.Error) { slept = true; yield return wait.For(RETRY_WAIT); }
                     break;
                 case AdsType.RewardedVideo:
-                    while (mRewardedVideoShowing) yield return Wait.Seconds(POLL_WAIT);
-                    while (IsRewardedVideoAvailable()) yield return Wait.Seconds(POLL_WAIT);
+                    while (mRewardedVideoShowing) yield return wait.For(POLL_WAIT);
+                    while (IsRewardedVideoAvailable()) yield return wait.For(POLL_WAIT);
                     RequestRewardAds();
-                    while (RewardedVideoLoadState() == AdsLoadState.Downloading) yield return Wait.Seconds(POLL_WAIT);
-                    if (RewardedVideoLoadState() == AdsLoadState.Error) yield return Wait.Seconds(RETRY_WAIT);
+                    while (RewardedVideoLoadState() == AdsLoadState.Downloading) yield return wait.For(POLL_WAIT);
+                    if (RewardedVideoLoadState() == AdsLoadState.Error) yield return wait.For(RETRY_WAIT);
                     break;
                 default:
                     Debug.LogError("Missing request function for ads type " + type);
                     break;
             }
-            if (!slept) yield return Wait.Seconds(POLL_WAIT);
+            if (!slept) yield return wait.For(POLL_WAIT);
         }
     }
 }
