@@ -96,6 +96,9 @@ public class Transform : Component
     /// <summary>Raised after any local value of this transform changes (not when a parent moves).</summary>
     internal int Version { get; private set; }
 
+    /// <summary>Changes with every change of parent anywhere: what is read by walking up the tree may differ since.</summary>
+    internal static int HierarchyVersion { get; private set; }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -213,6 +216,7 @@ public class Transform : Component
         if (_parent != null) _parent._children.Remove(this);
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
+        HierarchyVersion++;
     }
 
     private static void MoveInList<T>(List<T> list, T item, int index)

@@ -18,9 +18,23 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     private RectTransform? _pressedRect;
     private Vector3 _restScale;
     private Vector2 _restPosition;
+    private bool _interactable = true;
+    private ColorBlock _colors = ColorBlock.Default;
+    // Settled on its state's tint, and no input of that state changed since: most frames have nothing to do.
+    private bool _atRest;
+    private int _restGroupsVersion;
+    private int _restHierarchyVersion;
 
     /// <summary>False: no clicks, and the disabled tint.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            _interactable = value;
+            _atRest = false;
+        }
+    }
 
     /// <summary>The graphic the state tints go to; the graphic on this object unless set.</summary>
     public Graphic? TargetGraphic
@@ -30,7 +44,15 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     }
 
     /// <summary>The tints per state and the fade between them.</summary>
-    public ColorBlock Colors { get; set; } = ColorBlock.Default;
+    public ColorBlock Colors
+    {
+        get => _colors;
+        set
+        {
+            _colors = value;
+            _atRest = false;
+        }
+    }
 
     /// <summary>Called on each click of an interactable button.</summary>
     public UiEvent OnClick { get; } = new();
@@ -57,18 +79,28 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         _held = true;
+        _atRest = false;
         if (IsInteractable()) ApplyPressedVisual();
     }
 
     public virtual void OnPointerUp(PointerEventData eventData)
     {
         _held = false;
+        _atRest = false;
         RestorePressedVisual();
     }
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => _hovered = true;
+    public virtual void OnPointerEnter(PointerEventData eventData)
+    {
+        _hovered = true;
+        _atRest = false;
+    }
 
-    public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
+    public virtual void OnPointerExit(PointerEventData eventData)
+    {
+        _hovered = false;
+        _atRest = false;
+    }
 
     public virtual void OnPointerClick(PointerEventData eventData)
     {
@@ -78,6 +110,7 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     protected internal override void OnEnable()
     {
         _fade = 1f;
+        _atRest = false;
         _tintTo = _tintFrom = TintFor(State);
         if (TargetGraphic != null) TargetGraphic.Tint = _tintTo;
     }
@@ -85,12 +118,16 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
     protected internal override void OnDisable()
     {
         _held = _hovered = false;
+        _atRest = false;
         RestorePressedVisual();
         if (TargetGraphic != null) TargetGraphic.Tint = Color.White;
     }
 
     protected internal override void Update()
     {
+        // Besides the fields above, only a canvas group or a parent above can change the state: the walk up
+        // the tree that reads the groups is done again only when some group or parent changed somewhere.
+        if (_atRest && _restGroupsVersion == CanvasGroup.InteractionVersion && _restHierarchyVersion == Transform.HierarchyVersion) return;
         var target = TintFor(State);
         if (target != _tintTo)
         {
@@ -98,7 +135,13 @@ public class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointe
             _tintTo = target;
             _fade = 0f;
         }
-        if (_fade >= 1f) return;
+        if (_fade >= 1f)
+        {
+            _atRest = true;
+            _restGroupsVersion = CanvasGroup.InteractionVersion;
+            _restHierarchyVersion = Transform.HierarchyVersion;
+            return;
+        }
         var c = Colors;
         _fade = c.FadeDuration > 0f ? MathF.Min(1f, _fade + Time.UnscaledDeltaTime / c.FadeDuration) : 1f;
         if (TargetGraphic != null) TargetGraphic.Tint = Color.Lerp(_tintFrom, _tintTo, _fade);

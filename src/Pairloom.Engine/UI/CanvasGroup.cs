@@ -8,6 +8,11 @@ namespace Pairloom.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
+
+    /// <summary>Changes whenever any group's say over interaction may have changed, so a button at rest knows to look again.</summary>
+    internal static int InteractionVersion { get; private set; }
 
     /// <summary>Opacity of the branch, 0–1.</summary>
     public float Alpha
@@ -17,13 +22,31 @@ public sealed class CanvasGroup : Component
     }
 
     /// <summary>False turns every button below off (they still catch the pointer).</summary>
-    public bool Interactable { get; set; } = true;
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (_interactable == value) return;
+            _interactable = value;
+            InteractionVersion++;
+        }
+    }
 
     /// <summary>False lets the pointer through everything below to what lies under it.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>True makes this group ignore the groups above it.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            InteractionVersion++;
+        }
+    }
 
     /// <summary>False when this group or one it inherits from turns interaction off.</summary>
     public static bool AllowsInteraction(RectTransform rect)
@@ -40,6 +63,7 @@ public sealed class CanvasGroup : Component
 
     protected internal override void OnEnable()
     {
+        InteractionVersion++;
         var rt = UiObjects.Rect(this);
         if (rt.Group == null) rt.Group = this;
         else if (rt.Group != this) Debug.LogError($"'{Name}' has two canvas groups; the second is ignored.");
@@ -47,6 +71,7 @@ public sealed class CanvasGroup : Component
 
     protected internal override void OnDisable()
     {
+        InteractionVersion++;
         if (Transform is RectTransform rt && rt.Group == this) rt.Group = null;
     }
 }

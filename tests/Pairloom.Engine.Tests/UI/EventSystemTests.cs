@@ -79,6 +79,46 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_resting_button_takes_the_tint_of_each_change_that_reaches_it_from_outside()
+    {
+        var (ui, a, _, _) = TwoButtons();
+        using var _ui = ui;
+        var graphic = a.TargetGraphic!;
+        var disabled = a.Colors.Disabled;
+        void Settle() => ui.Host.RunFrames(30);
+        Settle();
+        Assert.Equal(Color.White, graphic.Tint);
+
+        // A group above it turns interaction off, then on again.
+        var group = ui.Canvas.GameObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        Settle();
+        Assert.Equal(disabled, graphic.Tint);
+        group.Interactable = true;
+        Settle();
+        Assert.Equal(Color.White, graphic.Tint);
+
+        // It is moved under a branch whose group allows nothing, and back out.
+        var locked = UiFixture.Rect("Locked", ui.Canvas.Transform, new Vector2(10f, 10f));
+        locked.GameObject.AddComponent<CanvasGroup>().Interactable = false;
+        a.Transform.SetParent(locked, worldPositionStays: false);
+        Settle();
+        Assert.Equal(disabled, graphic.Tint);
+        a.Transform.SetParent(ui.Canvas.Transform, worldPositionStays: false);
+        Settle();
+        Assert.Equal(Color.White, graphic.Tint);
+
+        // Its own switch and colours.
+        a.Interactable = false;
+        Settle();
+        Assert.Equal(disabled, graphic.Tint);
+        a.Interactable = true;
+        a.Colors = a.Colors with { Normal = new Color(1f, 0.5f, 0.5f) };
+        Settle();
+        Assert.Equal(new Color(1f, 0.5f, 0.5f), graphic.Tint);
+    }
+
+    [Fact]
     public void Dragging_off_the_threshold_cancels_the_click_and_the_state_follows_the_pointer()
     {
         var (ui, a, _, log) = TwoButtons();
