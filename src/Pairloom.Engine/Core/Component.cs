@@ -104,13 +104,13 @@ public abstract partial class Component
         if (!IsAwake)
         {
             IsAwake = true;
-            Invoke(Awake, nameof(Awake));
+            Run(Lifecycle.Awake);
             if (IsDestroyed || !GameObject.ActiveInHierarchy) return;
         }
         if (_enabled && !IsEnabledState)
         {
             IsEnabledState = true;
-            Invoke(OnEnable, nameof(OnEnable));
+            Run(Lifecycle.OnEnable);
             if (IsEnabledState) PlayerLoop.Register(this);
         }
     }
@@ -121,7 +121,7 @@ public abstract partial class Component
         if (!IsEnabledState) return;
         IsEnabledState = false;
         PlayerLoop.Unregister(this);
-        Invoke(OnDisable, nameof(OnDisable));
+        Run(Lifecycle.OnDisable);
     }
 
     internal void DestroyNow()
@@ -129,14 +129,28 @@ public abstract partial class Component
         if (IsDestroyed) return;
         Deactivate(stopRoutines: true);
         IsDestroyed = true;
-        if (IsAwake) Invoke(OnDestroy, nameof(OnDestroy));
+        if (IsAwake) Run(Lifecycle.OnDestroy);
     }
 
-    /// <summary>Runs a lifecycle callback; a fault in game code is logged and never stops the frame.</summary>
-    internal void Invoke(Action callback, string what)
+    private enum Lifecycle { Awake, OnEnable, OnDisable, OnDestroy }
+
+    /// <summary>
+    /// Runs a lifecycle callback; a fault in game code is logged and never stops the frame. Called directly,
+    /// not through a delegate, so that enabling, disabling and destroying objects allocates nothing.
+    /// </summary>
+    private void Run(Lifecycle step)
     {
-        try { callback(); }
-        catch (Exception e) { CaughtExceptions.Report(e, $"{GetType().Name}.{what} on '{GameObject.Name}'"); }
+        try
+        {
+            switch (step)
+            {
+                case Lifecycle.Awake: Awake(); break;
+                case Lifecycle.OnEnable: OnEnable(); break;
+                case Lifecycle.OnDisable: OnDisable(); break;
+                default: OnDestroy(); break;
+            }
+        }
+        catch (Exception e) { CaughtExceptions.Report(e, $"{GetType().Name}.{step} on '{GameObject.Name}'"); }
     }
 
     public override string ToString() => $"{GameObject?.Name} ({GetType().Name})";
