@@ -188,4 +188,34 @@ public class LifecycleTests : IDisposable
         Assert.Null(GameObject.FindFirstObjectOfType<Probe>());
         Assert.NotNull(GameObject.FindFirstObjectOfType<Probe>(includeInactive: true));
     }
+
+    [Fact]
+    public void Turning_an_object_off_and_on_again_allocates_nothing()
+    {
+        // What a pooled object or a reused effect goes through: its components leave and rejoin the frame loop.
+        var go = new GameObject("pooled");
+        var child = new GameObject("part", go.Transform);
+        go.AddComponent<Ticking>();
+        child.AddComponent<Ticking>();
+        go.SetActive(false);
+        go.SetActive(true);
+        _host.Step();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            go.SetActive(false);
+            go.SetActive(true);
+        }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(102, go.GetComponent<Ticking>()!.Enables);
+    }
+
+    private sealed class Ticking : Component
+    {
+        public int Enables;
+        protected internal override void OnEnable() => Enables++;
+        protected internal override void OnDisable() { }
+        protected internal override void Update() { }
+    }
 }
