@@ -40,8 +40,10 @@ public sealed partial class AutoplayBot
     /// <summary>An ad break is counting down, the loading overlay is up or an advert is on screen.</summary>
     private bool AdvertUnderWay()
     {
-        var states = StateManager.I;
-        if (states.ShowingPopups.Any(p => p.GameObject.Name == StateAdbreak.NAME)) return true;
+        // Asked every frame while an advert is under way: a plain loop, which allocates nothing.
+        var popups = StateManager.I.ShowingPopups;
+        for (int i = 0; i < popups.Count; i++)
+            if (popups[i].GameObject.Name == StateAdbreak.NAME) return true;
         var ads = AdsManager.I;
         if (ads.LoadingOverlay?.IsShown == true) return true;
         return ads.Adapter is { } adapter && (adapter.InterstitialShowing || adapter.Network?.Current != null || Adverts?.Shown != null);
