@@ -1,4 +1,5 @@
 using Pairloom.Engine;
+using Tolvane.Ads;
 using Pairloom.Puzzle;
 
 namespace Pairloom.Game.Tests.Puzzle;
@@ -19,8 +20,10 @@ public class FrameAllocationTests
         board.PressPlay();
         var host = board.Host;
         Assert.True(host.RunUntil(() => AllAsleepBut(null), 60 * 60), "the pile never fell asleep");
-        // Past the first load of every advert kind (from 10 s into the run): a load is an event, not frame work.
-        Assert.True(host.RunUntil(() => Time.GameTime > 16f, 60 * 30));
+        // Past the first load of every advert kind (asked from 10 s of game time, done in real seconds on a
+        // worker): a load and its callbacks are events, not frame work.
+        Assert.True(host.RunUntilReal(() => Time.GameTime > 16f && AdvertsLoaded()), "the adverts never loaded");
+        host.RunFrames(2); // the routines that brought the news end
 
         string clockBefore = board.Clock.TimeText.Value;
         Assert.Equal(0L, AllocatedBy(host, MEASURED_FRAMES));
@@ -48,6 +51,15 @@ public class FrameAllocationTests
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < frames; i++) host.Step();
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    /// <summary>The game itself knows every kind loaded: the news came over from the network's thread.</summary>
+    private static bool AdvertsLoaded()
+    {
+        var ads = AdsManager.I;
+        return ads.IsRewardAvailable()
+            && ads.Adapter?.InterstitialAdsLoadState == BaseAdsAdapter.AdsLoadState.Loaded
+            && ads.Adapter.BannerLoadState == BaseAdsAdapter.AdsLoadState.Loaded;
     }
 
     private static bool AllAsleepBut(DragableObject? held)
