@@ -1,6 +1,6 @@
 using Pairloom.Engine;
-using Tolvane.Ads;
 using Pairloom.Puzzle;
+using Tolvane.Ads;
 
 namespace Pairloom.Game.Tests.Puzzle;
 
