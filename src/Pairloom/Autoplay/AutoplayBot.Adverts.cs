@@ -32,7 +32,8 @@ public sealed partial class AutoplayBot
     {
         get
         {
-            if (_adverts == null || _adverts.IsDestroyed) _adverts = GameObject.FindFirstObjectOfType<AdvertScreen>();
+            if (_adverts == null || _adverts.IsDestroyed || !_adverts.GameObject.ActiveInHierarchy)
+                _adverts = GameObject.FindFirstObjectOfType<AdvertScreen>();
             return _adverts;
         }
     }
