@@ -12,7 +12,7 @@ namespace Pairloom.App.Benchmarks;
 /// A plain Jitter2 world that replays a level's pile beside the game, with none of our layers: the same static
 /// boxes (triggers included), a layer filter and a trigger filter doing the work ours do, and each poured object
 /// added when the game shoots it, with its pose, velocity, hull, scale, mass, damping, friction and sleep
-/// threshold. It is what the pile would cost in Jitter alone.
+/// threshold, stepped on as many threads. It is what the pile would cost in Jitter alone.
 /// </summary>
 public sealed class BareReplay : IDisposable, IBroadPhaseFilter, INarrowPhaseFilter
 {
@@ -87,7 +87,9 @@ public sealed class BareReplay : IDisposable, IBroadPhaseFilter, INarrowPhaseFil
 
     public void Step(int steps)
     {
-        for (int i = 0; i < steps; i++) _world.Step(Time.FixedDeltaTime, multiThread: false);
+        // The same threads as the game's world: the shared pool has the game's count.
+        bool threads = Physics.ThreadCount > 1;
+        for (int i = 0; i < steps; i++) _world.Step(Time.FixedDeltaTime, multiThread: threads);
     }
 
     public void Dispose() => _world.Dispose();
