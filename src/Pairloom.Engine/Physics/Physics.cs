@@ -84,9 +84,16 @@ public static partial class Physics
         if (_world == null || !(dt > 0f)) return;
         SyncBeforeStep(_world, dt);
         _world.Step(dt, multiThread: _threadCount > 1);
-        Triggers.AfterStep(_world, Contacts);
+        Triggers.AfterStep(Contacts);
         SyncAfterStep(_world, dt);
         Contacts.AfterStep();
+    }
+
+    /// <summary>A collider's shape leaves the world: every contact and overlap it was in ends.</summary>
+    internal static void ColliderLeft(Collider collider)
+    {
+        Contacts.ColliderRemoved(collider);
+        Triggers.Forget(collider);
     }
 
     private static World CreateWorld()
@@ -96,7 +103,7 @@ public static partial class Physics
             SolveMode = SolveMode.Deterministic,
             Gravity = _gravity,
         };
-        var filter = new CollisionFilter(world, Triggers);
+        var filter = new CollisionFilter(Triggers);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         world.IslandDeactivated += OnIslandSleeps;

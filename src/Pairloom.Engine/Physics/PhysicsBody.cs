@@ -72,7 +72,7 @@ internal sealed class PhysicsBody
         bool live = body.World == Physics.CurrentWorld;
         foreach (var c in _colliders)
         {
-            if (live) Physics.Contacts.ColliderRemoved(c);
+            if (live) Physics.ColliderLeft(c);
             c.Host = null;
             c.AttachedShape = null;
         }
@@ -100,7 +100,7 @@ internal sealed class PhysicsBody
     {
         if (!_colliders.Remove(c)) return;
         if (c.AttachedShape != null && Body != null) Body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
-        Physics.Contacts.ColliderRemoved(c);
+        Physics.ColliderLeft(c);
         c.Host = null;
         c.AttachedShape = null;
         Rebuild();
@@ -124,7 +124,7 @@ internal sealed class PhysicsBody
             if (c.AttachedShape != null)
             {
                 body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
-                Physics.Contacts.ColliderRemoved(c);
+                Physics.ColliderLeft(c);
             }
             c.AttachedShape = shape;
             if (shape != null) body.AddShape(shape, MassInertiaUpdateMode.Preserve);

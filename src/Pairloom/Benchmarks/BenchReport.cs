@@ -12,7 +12,6 @@ public static class BenchReport
         var json = new JsonObject
         {
             ["pairs"] = r.Pairs,
-            ["physicsThreads"] = r.PhysicsThreads,
             ["pour"] = new JsonObject
             {
                 ["medianMs"] = Round(r.Pour.Median),
