@@ -17,6 +17,7 @@ internal sealed class TriggerContacts
 {
     private readonly Dictionary<(ulong, ulong), Entry> _entries = new();
     private readonly List<(ulong, ulong)> _gone = new();
+    private readonly List<(ulong, ulong)> _order = new();
     private readonly Lock _lock = new();
     private int _step;
 
@@ -41,7 +42,11 @@ internal sealed class TriggerContacts
     /// <summary>Sends the overlaps that began and ended in the step just run to the contact tracker.</summary>
     public void AfterStep(ContactTracker contacts)
     {
-        foreach (var key in _entries.Keys)
+        // Workers stamp in any order: shape ids give the events one order for every thread count.
+        _order.Clear();
+        foreach (var key in _entries.Keys) _order.Add(key);
+        _order.Sort();
+        foreach (var key in _order)
         {
             ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
             if (Collider.Of(entry.A) is not { } first || Collider.Of(entry.B) is not { } second)
@@ -77,6 +82,7 @@ internal sealed class TriggerContacts
     public void Clear()
     {
         _entries.Clear();
+        _order.Clear();
         _gone.Clear();
     }
 
