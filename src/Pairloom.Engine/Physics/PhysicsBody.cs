@@ -23,8 +23,6 @@ internal sealed class PhysicsBody
     private int _poseVersion;
     private Transform? _poseParent;
     private Vector3 _builtScale;
-    private Vector3 _syncedPosition;
-    private Quaternion _syncedRotation;
 
     public PhysicsBody(Component owner, Rigidbody? rigidbody)
     {
@@ -108,10 +106,9 @@ internal sealed class PhysicsBody
 
     /// <summary>
     /// Brings the Jitter body in line with its colliders: centre of mass, shapes (rebuilt only where their
-    /// size, scale or offset changed), material, mass, then the pose from the transform (or, when
-    /// <paramref name="keepContacts"/>, only the shift of the centre of mass).
+    /// size, scale or offset changed), material, mass, then the pose from the transform.
     /// </summary>
-    public void Rebuild(bool keepContacts = false)
+    public void Rebuild()
     {
         var body = Body;
         if (body == null) return;
@@ -133,8 +130,7 @@ internal sealed class PhysicsBody
         if (Rigidbody != null) body.SetMassInertia(Rigidbody.Mass);
         _builtScale = scale;
         CenterOfMass = origin;
-        if (keepContacts) FollowCentreOfMass();
-        else PushPose();
+        PushPose(always: true);
     }
 
     /// <summary>Friction and bounce come from the first collider that has a shape (Jitter keeps them per body).</summary>
@@ -151,30 +147,28 @@ internal sealed class PhysicsBody
     }
 
     /// <summary>
-    /// Follows a transform that was moved, turned or scaled from outside. A move or a turn is a teleport that
-    /// wakes the body and drops its contacts; a moving body that was only scaled keeps its contacts and goes on
-    /// from where it is, so an object growing or shrinking every step stays in its pile.
+    /// Follows a transform that was moved, turned or scaled from outside: a teleport that wakes the body and
+    /// drops its contacts. (A growing object keeps dropping them: kept contacts, warm-started against a shape
+    /// that grew, threw poured objects out of the play area.)
     /// </summary>
     public void SyncFromTransform()
     {
-        if (Transform.LossyScale == _builtScale)
-        {
-            PushPose();
-            return;
-        }
-        bool onlyScaled = Rigidbody != null && Transform.Parent == _poseParent &&
-            Transform.Position == _syncedPosition && Transform.Rotation == _syncedRotation;
-        Rebuild(onlyScaled);
+        if (Transform.LossyScale != _builtScale) Rebuild();
+        else PushPose();
     }
 
-    /// <summary>Puts the body where the transform is; a pose that did not change is left alone.</summary>
-    public void PushPose()
+    /// <summary>
+    /// Puts the body where the transform is. A pose that did not change is left alone unless
+    /// <paramref name="always"/> (a teleport asked for, or shapes that changed): then the bounds are refreshed, the
+    /// contacts dropped and the body woken all the same.
+    /// </summary>
+    public void PushPose(bool always = false)
     {
         var body = Body!;
         Quaternion rotation = Transform.Rotation;
         Vector3 position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
         bool turned = (Quaternion)body.Orientation != rotation;
-        bool moved = (Vector3)body.Position != position;
+        bool moved = always || (Vector3)body.Position != position;
         if (turned && moved)
         {
             // Each setter refreshes the bounds and drops the contacts; one refresh covers both.
@@ -183,19 +177,6 @@ internal sealed class PhysicsBody
         }
         else if (turned) body.Orientation = rotation;
         else if (moved) body.Position = position;
-        MarkSynced();
-    }
-
-    /// <summary>
-    /// Moves the body by the shift of its centre of mass alone, keeping its contacts: the world refreshes an awake
-    /// body's bounds after each step, and the shift of one step's growth is far inside their margin.
-    /// </summary>
-    private void FollowCentreOfMass()
-    {
-        var body = Body!;
-        Quaternion rotation = body.Orientation;
-        body.Data.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
-        if (!body.IsActive) body.SetActivationState(true);
         MarkSynced();
     }
 
@@ -227,8 +208,6 @@ internal sealed class PhysicsBody
     {
         _poseParent = Transform.Parent;
         _poseVersion = PoseVersion(Transform);
-        _syncedPosition = Transform.Position;
-        _syncedRotation = Transform.Rotation;
     }
 
     /// <summary>Grows whenever a local value anywhere up the parent chain changes.</summary>
