@@ -19,6 +19,7 @@ public abstract class GameHost : IDisposable
         Renderer = renderer;
         Platform = platform;
         EngineRuntime.Reset();
+        Physics.ThreadCount = options.PhysicsThreads;
         DataFolder.MakeNewFilesPrivate();
         Application.Configure(options.DataDir, urlOpener ?? (options.LogUrls ? new LoggingUrlOpener() : null),
             options.Offline ? NetworkReachability.NotReachable : null);

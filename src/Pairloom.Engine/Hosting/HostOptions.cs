@@ -30,6 +30,9 @@ public sealed record HostOptions
     /// <summary>Smooth polygon edges with 4× multisampling (costly on a software renderer).</summary>
     public bool Msaa { get; init; }
 
+    /// <summary>Threads that share a physics step (1 steps on the main thread alone); results are the same for any count.</summary>
+    public int PhysicsThreads { get; init; } = Physics.DefaultThreadCount;
+
     /// <summary>Draw the frame rate in a corner of the window, for measuring.</summary>
     public bool ShowFps { get; init; }
     public bool LogToConsole { get; init; } = true;

@@ -19,6 +19,7 @@ public abstract class Collider : Component
 
     private static int _lastId;
 
+    private bool _isTrigger;
     private float _friction = DEFAULT_FRICTION;
     private float _restitution;
     private PhysicsBody? _staticHost;
@@ -32,7 +33,17 @@ public abstract class Collider : Component
     /// A trigger reports contacts like a solid collider but never pushes or stops anything. May be switched at
     /// any time; the next step uses the new value.
     /// </summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (value == _isTrigger) return;
+            _isTrigger = value;
+            // A solid contact kept would go on pushing and would tie the two bodies into one island.
+            if (value && Host != null) Physics.DropSolidContacts(this);
+        }
+    }
 
     /// <summary>Friction coefficient; a body with several colliders uses the first one's.</summary>
     public float Friction

@@ -8,10 +8,10 @@ namespace Pairloom.Engine;
 
 /// <summary>
 /// The world's two collision filters. The broad phase drops pairs that the layer matrix or an ignored pair
-/// rules out; the narrow phase turns contacts that involve a trigger into reported-only contacts. Both run
+/// rules out; the narrow phase hands contacts that involve a trigger to the trigger overlaps, never the solver. Both run
 /// inside the step (on workers when stepping with threads) and only read data changed between steps.
 /// </summary>
-internal sealed class CollisionFilter(World world, TriggerContacts triggers) : IBroadPhaseFilter, INarrowPhaseFilter
+internal sealed class CollisionFilter(TriggerContacts triggers) : IBroadPhaseFilter, INarrowPhaseFilter
 {
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
@@ -27,10 +27,8 @@ internal sealed class CollisionFilter(World world, TriggerContacts triggers) : I
         var ca = Collider.Of(shapeA);
         var cb = Collider.Of(shapeB);
         if (ca == null || cb == null || (!ca.IsTrigger && !cb.IsTrigger)) return true;
-        // Keep the contact so that the arbiter begins and ends like a solid one, but let the solver skip it.
-        world.GetOrCreateArbiter(shapeA.ShapeId, shapeB.ShapeId, shapeA.RigidBody, shapeB.RigidBody, out var arbiter);
-        world.RegisterContact(arbiter, pointA, pointB, normal, ContactData.SolveMode.Full);
-        triggers.Touch(arbiter);
+        // No arbiter: it would tie the trigger's body into the other's island and keep both awake.
+        triggers.Touch(shapeA, shapeB, pointA, pointB, normal);
         return false;
     }
 }

@@ -55,6 +55,17 @@ internal sealed class ContactPair
         IsTrigger = false;
     }
 
+    /// <summary>Keeps how the pair met: <paramref name="normal"/> and the velocities are from <paramref name="first"/>'s side.</summary>
+    public void Capture(Collider first, Vector3 point, Vector3 normal, Vector3 velocityFirst, Vector3 velocitySecond)
+    {
+        bool firstIsA = A == first;
+        Point = point;
+        NormalTowardsB = firstIsA ? normal : -normal;
+        VelocityA = firstIsA ? velocityFirst : velocitySecond;
+        VelocityB = firstIsA ? velocitySecond : velocityFirst;
+        IsTrigger = A.IsTrigger || B.IsTrigger;
+    }
+
     public void Clear()
     {
         A = B = null!;

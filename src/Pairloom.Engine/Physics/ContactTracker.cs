@@ -29,18 +29,41 @@ internal sealed class ContactTracker
     public void Begin(Arbiter arbiter)
     {
         if (!Resolve(arbiter, out var first, out var second)) return;
-        var key = ContactPair.KeyOf(first, second);
-        if (!_pairs.TryGetValue(key, out var pair)) pair = Create(first, second);
-        pair.Arbiters++;
+        var pair = Began(first, second);
         if (!pair.Touching && !pair.Seen) Capture(pair, arbiter, first);
         pair.Seen = true;
-        MarkDirty(pair);
     }
 
     /// <summary>An arbiter broke, or is being taken out of the world by us.</summary>
     public void End(Arbiter arbiter)
     {
-        if (!Resolve(arbiter, out var first, out var second)) return;
+        if (Resolve(arbiter, out var first, out var second)) Ended(first, second);
+    }
+
+    /// <summary>
+    /// A trigger began to overlap another collider (found in the step just run; the normal points from
+    /// <paramref name="first"/> towards <paramref name="second"/>). It counts as one arbiter of the pair.
+    /// </summary>
+    public void BeginTrigger(Collider first, Collider second, Vector3 point, Vector3 normal, Vector3 velocityFirst, Vector3 velocitySecond)
+    {
+        var pair = Began(first, second);
+        if (!pair.Touching && !pair.Seen) pair.Capture(first, point, normal, velocityFirst, velocitySecond);
+        pair.Seen = true;
+    }
+
+    /// <summary>A trigger's overlap ended.</summary>
+    public void EndTrigger(Collider first, Collider second) => Ended(first, second);
+
+    private ContactPair Began(Collider first, Collider second)
+    {
+        if (!_pairs.TryGetValue(ContactPair.KeyOf(first, second), out var pair)) pair = Create(first, second);
+        pair.Arbiters++;
+        MarkDirty(pair);
+        return pair;
+    }
+
+    private void Ended(Collider first, Collider second)
+    {
         if (!_pairs.TryGetValue(ContactPair.KeyOf(first, second), out var pair)) return;
         pair.Arbiters = Math.Max(0, pair.Arbiters - 1);
         MarkDirty(pair);
@@ -192,14 +215,8 @@ internal sealed class ContactTracker
         Vector3 body1 = arbiter.Body1.Position, body2 = arbiter.Body2.Position;
         Vector3 onFirst = body1 + (Vector3)c.RelativePosition1;
         Vector3 onSecond = body2 + (Vector3)c.RelativePosition2;
-        Vector3 normal = c.Normal; // Jitter: from body 1 towards body 2
-        Vector3 v1 = arbiter.Body1.Velocity, v2 = arbiter.Body2.Velocity;
-        bool firstIsA = pair.A == onBody1;
-        pair.Point = (onFirst + onSecond) * 0.5f;
-        pair.NormalTowardsB = firstIsA ? normal : -normal;
-        pair.VelocityA = firstIsA ? v1 : v2;
-        pair.VelocityB = firstIsA ? v2 : v1;
-        pair.IsTrigger = pair.A.IsTrigger || pair.B.IsTrigger;
+        // Jitter's normal points from body 1 towards body 2.
+        pair.Capture(onBody1, (onFirst + onSecond) * 0.5f, c.Normal, arbiter.Body1.Velocity, arbiter.Body2.Velocity);
     }
 
     private ContactPair Create(Collider a, Collider b)

@@ -84,6 +84,9 @@ public static partial class Physics
         return (la == a && lb == b) || (la == b && lb == a);
     }
 
+    /// <summary>Takes out the arbiters of a collider that just became a trigger (its overlaps are kept apart).</summary>
+    internal static void DropSolidContacts(Collider collider) => DropArbiters(pair => pair.A == collider || pair.B == collider);
+
     /// <summary>
     /// Takes the arbiters of matching pairs out of the world: the broad phase only stops new ones, and a
     /// resting pair would otherwise keep pushing.

@@ -6,9 +6,9 @@ namespace Pairloom.Engine;
 
 /// <summary>
 /// The physics of the running host: one Jitter2 world, made on first use and stepped once per fixed step,
-/// after every FixedUpdate, with <see cref="Time.FixedDeltaTime"/>. Stepping is single-threaded and
-/// deterministic unless <see cref="ThreadCount"/> says otherwise: the same scene and inputs give the same
-/// poses, in this process or another.
+/// after every FixedUpdate, with <see cref="Time.FixedDeltaTime"/>. Stepping is deterministic on any number
+/// of threads (<see cref="ThreadCount"/>): the same scene and inputs give the same poses, in this process or
+/// another.
 /// </summary>
 public static partial class Physics
 {
@@ -30,9 +30,16 @@ public static partial class Physics
     }
 
     /// <summary>
-    /// Threads that share a step, the stepping thread included; 1 (the default) steps on the main thread
-    /// alone, which is what replays and tests need. Collision filters and contact registration then run on
-    /// workers, so game code never runs inside a step either way.
+    /// What a host uses unless told otherwise: half the processors, at most four. A pile of a few hundred bodies
+    /// gains little from more, and the rest of the machine (a software renderer among it) needs cores too.
+    /// </summary>
+    public static int DefaultThreadCount => Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+
+    /// <summary>
+    /// Threads that share a step, the stepping thread included; 1 (the default of a bare world) steps on the
+    /// main thread alone. The world solves in its deterministic mode, so the poses do not depend on the count.
+    /// Collision filters and contact registration then run on workers, so game code never runs inside a step
+    /// either way.
     /// </summary>
     public static int ThreadCount
     {
@@ -77,9 +84,16 @@ public static partial class Physics
         if (_world == null || !(dt > 0f)) return;
         SyncBeforeStep(_world, dt);
         _world.Step(dt, multiThread: _threadCount > 1);
-        Triggers.AfterStep(_world, Contacts);
+        Triggers.AfterStep(Contacts);
         SyncAfterStep(_world, dt);
         Contacts.AfterStep();
+    }
+
+    /// <summary>A collider's shape leaves the world: every contact and overlap it was in ends.</summary>
+    internal static void ColliderLeft(Collider collider)
+    {
+        Contacts.ColliderRemoved(collider);
+        Triggers.Forget(collider);
     }
 
     private static World CreateWorld()
@@ -89,7 +103,7 @@ public static partial class Physics
             SolveMode = SolveMode.Deterministic,
             Gravity = _gravity,
         };
-        var filter = new CollisionFilter(world, Triggers);
+        var filter = new CollisionFilter(Triggers);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         world.IslandDeactivated += OnIslandSleeps;

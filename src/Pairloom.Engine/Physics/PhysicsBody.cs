@@ -70,7 +70,7 @@ internal sealed class PhysicsBody
         bool live = body.World == Physics.CurrentWorld;
         foreach (var c in _colliders)
         {
-            if (live) Physics.Contacts.ColliderRemoved(c);
+            if (live) Physics.ColliderLeft(c);
             c.Host = null;
             c.AttachedShape = null;
         }
@@ -98,7 +98,7 @@ internal sealed class PhysicsBody
     {
         if (!_colliders.Remove(c)) return;
         if (c.AttachedShape != null && Body != null) Body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
-        Physics.Contacts.ColliderRemoved(c);
+        Physics.ColliderLeft(c);
         c.Host = null;
         c.AttachedShape = null;
         Rebuild();
@@ -121,7 +121,7 @@ internal sealed class PhysicsBody
             if (c.AttachedShape != null)
             {
                 body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
-                Physics.Contacts.ColliderRemoved(c);
+                Physics.ColliderLeft(c);
             }
             c.AttachedShape = shape;
             if (shape != null) body.AddShape(shape, MassInertiaUpdateMode.Preserve);
@@ -130,7 +130,7 @@ internal sealed class PhysicsBody
         if (Rigidbody != null) body.SetMassInertia(Rigidbody.Mass);
         _builtScale = scale;
         CenterOfMass = origin;
-        PushPose();
+        PushPose(always: true);
     }
 
     /// <summary>Friction and bounce come from the first collider that has a shape (Jitter keeps them per body).</summary>
@@ -146,20 +146,37 @@ internal sealed class PhysicsBody
         }
     }
 
-    /// <summary>Follows a transform that was moved, turned or scaled from outside: a teleport that wakes the body.</summary>
+    /// <summary>
+    /// Follows a transform that was moved, turned or scaled from outside: a teleport that wakes the body and
+    /// drops its contacts. (A growing object keeps dropping them: kept contacts, warm-started against a shape
+    /// that grew, threw poured objects out of the play area.)
+    /// </summary>
     public void SyncFromTransform()
     {
         if (Transform.LossyScale != _builtScale) Rebuild();
         else PushPose();
     }
 
-    /// <summary>Puts the body where the transform is.</summary>
-    public void PushPose()
+    /// <summary>
+    /// Puts the body where the transform is. A pose that did not change is left alone unless
+    /// <paramref name="always"/> (a teleport asked for, or shapes that changed): then the bounds are refreshed, the
+    /// contacts dropped and the body woken all the same.
+    /// </summary>
+    public void PushPose(bool always = false)
     {
         var body = Body!;
-        var rotation = Transform.Rotation;
-        body.Orientation = rotation;
-        body.Position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+        Quaternion rotation = Transform.Rotation;
+        Vector3 position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
+        bool turned = (Quaternion)body.Orientation != rotation;
+        bool moved = always || (Vector3)body.Position != position;
+        if (turned && moved)
+        {
+            // Each setter refreshes the bounds and drops the contacts; one refresh covers both.
+            body.Data.Orientation = rotation;
+            body.Position = position;
+        }
+        else if (turned) body.Orientation = rotation;
+        else if (moved) body.Position = position;
         MarkSynced();
     }
 

@@ -17,6 +17,12 @@ public sealed class Rigidbody : Component
     /// </summary>
     public const float DEFAULT_SLEEP_THRESHOLD = 0.1f;
 
+    /// <summary>
+    /// Seconds every body of a touching group must stay under its threshold before the group sleeps (Jitter's
+    /// own second keeps a pile awake long after the last object stopped, and after every pick).
+    /// </summary>
+    public static readonly TimeSpan SleepDelay = TimeSpan.FromSeconds(0.5);
+
     private PhysicsBody? _host;
     private float _mass = 1f;
     private bool _useGravity = true;
@@ -120,8 +126,8 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>
-    /// A body whose speed (units per second) and turn rate (radians per second) both stay below this for a
-    /// second falls asleep; the step then skips it until something touches or moves it.
+    /// A body whose speed (units per second) and turn rate (radians per second) both stay below this for
+    /// <see cref="SleepDelay"/> falls asleep; the step then skips it until something touches or moves it.
     /// </summary>
     public float SleepThreshold
     {
@@ -162,7 +168,7 @@ public sealed class Rigidbody : Component
         set
         {
             Transform.Position = value;
-            if (Body != null) _host!.PushPose();
+            if (Body != null) _host!.PushPose(always: true);
         }
     }
 
@@ -173,7 +179,7 @@ public sealed class Rigidbody : Component
         set
         {
             Transform.Rotation = value;
-            if (Body != null) _host!.PushPose();
+            if (Body != null) _host!.PushPose(always: true);
         }
     }
 
@@ -262,6 +268,7 @@ public sealed class Rigidbody : Component
         body.AllowedMotion = AllowedMotion(_constraints);
         body.EnableCcd = _continuous;
         body.DeactivationThreshold = (_sleepThreshold, _sleepThreshold);
+        body.DeactivationTime = SleepDelay;
         _dampingStep = -1f;
         ApplyDamping(body, Time.FixedDeltaTime);
         body.Velocity = _velocity;

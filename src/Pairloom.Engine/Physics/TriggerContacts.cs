@@ -1,51 +1,67 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
-using Jitter2;
-using Jitter2.Dynamics;
+using Jitter2.Collision.Shapes;
 
 namespace Pairloom.Engine;
 
 /// <summary>
-/// Ends the arbiters of trigger contacts that the narrow phase stopped finding.
+/// The overlaps of triggers, kept here instead of as Jitter arbiters: the narrow phase stamps each trigger
+/// contact it finds (possibly on workers), and after the step a new overlap begins and an overlap that went
+/// unstamped while one of its bodies was awake ends. Resting, sleeping pairs keep theirs.
 /// </summary>
 /// <remarks>
-/// NOTE: Jitter keeps an arbiter until its points separate along the normal or slide apart. A solid contact
-/// never sinks deep, but a body passing through a trigger moves *into* the first contact's normal, so that
-/// point never breaks and the arbiter would outlive the overlap. Each trigger contact found in a step is
-/// stamped here (from the narrow phase, possibly on workers); after the step, a trigger arbiter that was
-/// not stamped while one of its bodies was awake is taken out. Resting, sleeping pairs keep theirs.
+/// NOTE: An arbiter would join the two bodies in one island. A dragged object is a trigger that moves through
+/// the pile every step, so with arbiters it kept the whole pile awake for as long as it was held.
 /// </remarks>
 internal sealed class TriggerContacts
 {
-    private readonly Dictionary<ArbiterKey, Entry> _entries = new();
-    private readonly List<ArbiterKey> _gone = new();
+    private readonly Dictionary<(ulong, ulong), Entry> _entries = new();
+    private readonly List<(ulong, ulong)> _gone = new();
+    private readonly List<(ulong, ulong)> _order = new();
     private readonly Lock _lock = new();
     private int _step;
 
-    /// <summary>The narrow phase found this trigger contact in the current step.</summary>
-    public void Touch(Arbiter arbiter)
+    /// <summary>The narrow phase found this trigger contact in the current step (normal from A towards B).</summary>
+    public void Touch(RigidBodyShape a, RigidBodyShape b, Vector3 pointA, Vector3 pointB, Vector3 normal)
     {
-        var key = arbiter.Handle.Data.Key;
+        if (a.ShapeId > b.ShapeId)
+        {
+            (a, b) = (b, a);
+            (pointA, pointB) = (pointB, pointA);
+            normal = -normal;
+        }
+        var key = (a.ShapeId, b.ShapeId);
         lock (_lock)
         {
-            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out _);
-            entry = new Entry(arbiter, _step);
+            ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, key, out bool known);
+            if (known) entry.Step = _step;
+            else entry = new Entry { A = a, B = b, Point = (pointA + pointB) * 0.5f, Normal = normal, Step = _step };
         }
     }
 
-    public void AfterStep(World world, ContactTracker contacts)
+    /// <summary>Sends the overlaps that began and ended in the step just run to the contact tracker.</summary>
+    public void AfterStep(ContactTracker contacts)
     {
-        foreach (var (key, entry) in _entries)
+        // Workers stamp in any order: shape ids give the events one order for every thread count.
+        _order.Clear();
+        foreach (var key in _entries.Keys) _order.Add(key);
+        _order.Sort();
+        foreach (var key in _order)
         {
-            var arbiter = entry.Arbiter;
-            // Jitter recycles arbiters it broke itself: such an entry speaks for nothing now.
-            if (arbiter.Handle.IsZero || !arbiter.Handle.Data.Key.Equals(key))
+            ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_entries, key);
+            if (Collider.Of(entry.A) is not { } first || Collider.Of(entry.B) is not { } second)
             {
+                // A shape that left its body: the tracker already ended its pairs.
                 _gone.Add(key);
                 continue;
             }
-            if (entry.Step == _step || (!arbiter.Body1.IsActive && !arbiter.Body2.IsActive)) continue;
-            contacts.End(arbiter);
-            world.Remove(arbiter);
+            if (!entry.Begun)
+            {
+                contacts.BeginTrigger(first, second, entry.Point, entry.Normal, entry.A.RigidBody.Velocity, entry.B.RigidBody.Velocity);
+                entry.Begun = true;
+            }
+            if (entry.Step == _step || (!entry.A.RigidBody.IsActive && !entry.B.RigidBody.IsActive)) continue;
+            contacts.EndTrigger(first, second);
             _gone.Add(key);
         }
         foreach (var key in _gone) _entries.Remove(key);
@@ -53,11 +69,28 @@ internal sealed class TriggerContacts
         _step++;
     }
 
-    public void Clear()
+    /// <summary>Forgets the overlaps of a collider that leaves the world (its shape may come back later).</summary>
+    public void Forget(Collider collider)
     {
-        _entries.Clear();
+        if (collider.AttachedShape is not { } shape) return;
+        foreach (var key in _entries.Keys)
+            if (key.Item1 == shape.ShapeId || key.Item2 == shape.ShapeId) _gone.Add(key);
+        foreach (var key in _gone) _entries.Remove(key);
         _gone.Clear();
     }
 
-    private readonly record struct Entry(Arbiter Arbiter, int Step);
+    public void Clear()
+    {
+        _entries.Clear();
+        _order.Clear();
+        _gone.Clear();
+    }
+
+    private struct Entry
+    {
+        public RigidBodyShape A, B;
+        public Vector3 Point, Normal;
+        public int Step;
+        public bool Begun;
+    }
 }

@@ -34,6 +34,12 @@ public static class LevelManager
     /// <summary>The most pairs a remote definition may give a level: more would not fit the play area.</summary>
     public const int MAX_REMOTE_PAIRS = 120;
 
+    /// <summary>
+    /// The most pairs a remote definition may give a level in this run: <see cref="MAX_REMOTE_PAIRS"/> for players;
+    /// the bench raises it to measure larger piles than a player ever meets. Reset with every host.
+    /// </summary>
+    public static int PairLimit { get; set; } = MAX_REMOTE_PAIRS;
+
     /// <summary>The longest clock a remote definition may give a level, in seconds.</summary>
     public const int MAX_REMOTE_TIME = 3600;
 
@@ -54,6 +60,7 @@ public static class LevelManager
             _reported.Clear();
         _butterflyOnLevel = 0;
         _butterflyLevelDistant = 0;
+        PairLimit = MAX_REMOTE_PAIRS;
     };
 
     /// <summary>The root of the remote custom level definition; null when there is none or it cannot be used.</summary>
@@ -77,7 +84,7 @@ public static class LevelManager
         if (CustomLevelData is not null)
         {
             int custom = CustomLevelData.GetCustomLevel(level).GetObjectCountByLevel(level);
-            if (Bounded("count", level, custom, MAX_REMOTE_PAIRS, "pairs") is int pairs)
+            if (Bounded("count", level, custom, PairLimit, "pairs") is int pairs)
                 return pairs;
         }
         return DefaultObjectCount(level - 1);

@@ -12,12 +12,13 @@ namespace Pairloom.App.Benchmarks;
 /// A plain Jitter2 world that replays a level's pile beside the game, with none of our layers: the same static
 /// boxes (triggers included), a layer filter and a trigger filter doing the work ours do, and each poured object
 /// added when the game shoots it, with its pose, velocity, hull, scale, mass, damping, friction and sleep
-/// threshold. It is what the pile would cost in Jitter alone.
+/// threshold, stepped on as many threads. It is what the pile would cost in Jitter alone.
 /// </summary>
 public sealed class BareReplay : IDisposable, IBroadPhaseFilter, INarrowPhaseFilter
 {
     private readonly World _world = new() { SolveMode = SolveMode.Deterministic };
     private readonly List<RigidBody> _pile = new();
+    private readonly List<(int Index, Vector3 Scale)> _rescales = new();
     private readonly bool[,] _layersMeet = new bool[32, 32];
 
     public BareReplay()
@@ -72,22 +73,33 @@ public sealed class BareReplay : IDisposable, IBroadPhaseFilter, INarrowPhaseFil
         body.Damping = (linearDamping, angularDamping);
         body.Friction = Collider.DEFAULT_FRICTION;
         body.DeactivationThreshold = (Rigidbody.DEFAULT_SLEEP_THRESHOLD, Rigidbody.DEFAULT_SLEEP_THRESHOLD);
+        body.DeactivationTime = Rigidbody.SleepDelay;
         body.Tag = new Tag(layer, false);
         _pile.Add(body);
         return _pile.Count - 1;
     }
 
-    /// <summary>Gives object <paramref name="index"/> a new scale in place, as the game's growing objects are.</summary>
-    public void Rescale(int index, Vector3 scale)
-    {
-        var body = _pile[index];
-        ((TransformedShape)body.Shapes[0]).Transformation = JMatrix.CreateScale(scale);
-        body.SetMassInertia(body.Mass);
-    }
+    /// <summary>
+    /// Gives object <paramref name="index"/> a new scale before the next step, as the game's growing objects get
+    /// theirs: in place, then put where it is, so that (like the game's) the grown body gets fresh bounds and its
+    /// contacts start anew. The work counts as part of that step.
+    /// </summary>
+    public void Rescale(int index, Vector3 scale) => _rescales.Add((index, scale));
 
     public void Step(int steps)
     {
-        for (int i = 0; i < steps; i++) _world.Step(Time.FixedDeltaTime, multiThread: false);
+        if (steps == 0) return;
+        foreach (var (index, scale) in _rescales)
+        {
+            var body = _pile[index];
+            ((TransformedShape)body.Shapes[0]).Transformation = JMatrix.CreateScale(scale);
+            body.SetMassInertia(body.Mass);
+            body.Position = body.Position;
+        }
+        _rescales.Clear();
+        // The same threads as the game's world: the shared pool has the game's count.
+        bool threads = Physics.ThreadCount > 1;
+        for (int i = 0; i < steps; i++) _world.Step(Time.FixedDeltaTime, multiThread: threads);
     }
 
     public void Dispose() => _world.Dispose();

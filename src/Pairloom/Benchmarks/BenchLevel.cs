@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairloom.App.Autoplay;
 using Pairloom.Config;
+using Pairloom.Content;
 using Pairloom.Engine;
 using Pairloom.Progress;
 using Pairloom.Puzzle;
@@ -64,6 +65,8 @@ internal sealed class BenchLevel
         MainScene.Register();
         _host.Boot(MainScene.BUILD_INDEX);
         RemoteConfigMgr.RunUntilFetched(_host, TimeSpan.FromSeconds(10));
+        // Beyond what a remote definition may give a player: the bench measures piles up to its own maximum.
+        LevelManager.PairLimit = Math.Max(LevelManager.MAX_REMOTE_PAIRS, _pairs);
         RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{_pairs}}], "time": [36000] } }""";
         RemoteConfigMgr.enableTapObject = false;
         var bot = new GameObject("Autoplay").AddComponent<AutoplayBot>();

@@ -64,7 +64,8 @@ public static class BenchReport
             string.Format(inv, "{0,-30} {1,8:F3} {2,8:F3} {3,10:F1}  ({4} samples)", name, s.Median, s.P95, s.BytesPerFrame, s.Count);
         var lines = new List<string>
         {
-            string.Format(inv, "level of {0} pairs ({1} bodies) from the home screen's play button; headless frames of 1/60 s, CPU ms", r.Pairs, r.Bodies),
+            string.Format(inv, "level of {0} pairs ({1} bodies) from the home screen's play button; headless frames of 1/60 s, CPU ms; physics on {2} thread(s)",
+                r.Pairs, r.Bodies, r.PhysicsThreads),
             string.Format(inv, "{0,-30} {1,8} {2,8} {3,10}", "", "median", "p95", "bytes"),
             string.Format(inv, "longest frame from start-up to the first shot: {0:F1} ms", r.LongestFrameBeforePourMs),
             Line("pour, frame", r.Pour),

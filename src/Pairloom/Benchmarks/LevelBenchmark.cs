@@ -22,20 +22,24 @@ public static class LevelBenchmark
     private const int MAX_SETTLING_FRAMES = 60 * 60;
     private const int MAX_POUR_FRAMES = 60 * 60;
 
-    public sealed record Report(int Pairs, int Bodies, FrameSamples Pour, FrameSamples PourPerStep, FrameSamples BarePourPerStep,
+    public sealed record Report(int Pairs, int Bodies, int PhysicsThreads, FrameSamples Pour, FrameSamples PourPerStep, FrameSamples BarePourPerStep,
         FrameSamples Settling, bool SettlingEnded, FrameSamples Asleep, FrameSamples AsleepPerStep, FrameSamples BareAsleepPerStep,
         FrameSamples Holding, FrameSamples Taps, double LongestFrameBeforePourMs);
 
-    /// <summary>Plays the warm-up level, then the measured one, in headless hosts of their own.</summary>
-    public static Report Run(int pairs, int frames)
+    /// <summary>
+    /// Plays the warm-up level, then the measured one, in headless hosts of their own, stepping physics on
+    /// <paramref name="physicsThreads"/> threads (the host's default when null).
+    /// </summary>
+    public static Report Run(int pairs, int frames, int? physicsThreads = null)
     {
-        Measure(Math.Min(pairs, WARM_UP_PAIRS), Math.Min(frames, 60));
-        return Measure(pairs, frames);
+        Measure(Math.Min(pairs, WARM_UP_PAIRS), Math.Min(frames, 60), physicsThreads);
+        return Measure(pairs, frames, physicsThreads);
     }
 
-    private static Report Measure(int pairs, int frames)
+    private static Report Measure(int pairs, int frames, int? physicsThreads)
     {
         using var host = new HeadlessHost();
+        if (physicsThreads is int threads) Physics.ThreadCount = threads;
         var level = new BenchLevel(host, host.Pointer, pairs);
         var run = new Samples(frames);
         level.Start();
@@ -83,7 +87,7 @@ public static class LevelBenchmark
             double ms = run.Frame(host, out long bytes, out _);
             run.Taps.Add(ms, bytes);
         }
-        return new Report(pairs, bodies, run.Pour, run.PourPerStep, run.BarePourPerStep, run.Settling, settled,
+        return new Report(pairs, bodies, Physics.ThreadCount, run.Pour, run.PourPerStep, run.BarePourPerStep, run.Settling, settled,
             run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep, run.Holding, run.Taps, longestBeforePour);
     }
 

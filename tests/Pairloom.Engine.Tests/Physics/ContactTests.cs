@@ -35,6 +35,35 @@ public class ContactTests
         Assert.Empty(ballLog.Exits);
     }
 
+    [Fact]
+    public void A_kinematic_trigger_swept_through_a_sleeping_pile_reports_each_overlap_and_wakes_nobody()
+    {
+        using var scene = new PhysicsScene();
+        WalledArea(3f, 3f);
+        var random = new Random(3);
+        var pile = new List<Rigidbody>();
+        for (int i = 0; i < 24; i++)
+            pile.Add(Hull($"piece {i}", new Vector3(random.NextSingle() * 2f - 1f, 0.3f + i * 0.2f, random.NextSingle() * 2f - 1f), random).AttachedRigidbody!);
+        Assert.True(scene.StepUntil(() => pile.All(rb => rb.IsSleeping), 1500), "the pile falls asleep");
+        var held = Ball("held", new Vector3(-2f, 0.3f, 0f), radius: 0.4f);
+        held.IsTrigger = true;
+        var rig = held.AttachedRigidbody!;
+        rig.IsKinematic = true;
+        var log = held.GameObject.AddComponent<ContactLog>();
+
+        for (int i = 0; i <= 80; i++)
+        {
+            rig.MovePosition(new Vector3(-2f + i * 0.05f, 0.3f, 0f));
+            scene.Steps(1);
+        }
+
+        Assert.All(pile, rb => Assert.True(rb.IsSleeping, $"{rb.GameObject.Name} was woken"));
+        var touched = log.Enters.Where(c => c.Collider.GameObject.Name.StartsWith("piece")).Select(c => c.Collider).ToList();
+        Assert.NotEmpty(touched);
+        Assert.Equal(touched.Count, touched.Distinct().Count());
+        Assert.All(log.Enters, c => Assert.True(c.IsTrigger));
+    }
+
     [Theory]
     [InlineData(3f, true)] // falls through the trigger zone
     [InlineData(0.3f, false)] // lands on a floor inside the zone and stays

@@ -17,6 +17,15 @@ public class DeterminismTests
     }
 
     [Fact]
+    public void Several_threads_step_to_the_same_poses_as_one()
+    {
+        ulong one = PourAndHash(seed: 7);
+        Assert.Equal(one, PourAndHash(seed: 7, threads: 4));
+        Assert.Equal(one, PourAndHash(seed: 7, threads: 8));
+        Assert.Equal(PourAndHash(seed: 9, bodies: 120, steps: 250), PourAndHash(seed: 9, bodies: 120, steps: 250, threads: 6));
+    }
+
+    [Fact]
     public void Stepping_on_several_threads_keeps_the_pile_in_the_box_and_reports_contacts()
     {
         using var scene = new PhysicsScene();
@@ -37,9 +46,10 @@ public class DeterminismTests
     }
 
     /// <summary>Pours 60 hull bodies into a walled area, steps 3 s and hashes every pose bit for bit.</summary>
-    internal static ulong PourAndHash(int seed, int bodies = 60, int steps = 150)
+    internal static ulong PourAndHash(int seed, int bodies = 60, int steps = 150, int threads = 1)
     {
         using var scene = new PhysicsScene();
+        Engine.Physics.ThreadCount = threads;
         WalledArea(3f, 3f);
         var random = new Random(seed);
         var all = new List<Transform>();

@@ -83,6 +83,19 @@ public sealed class LevelManagerTests : IDisposable
     }
 
     [Fact]
+    public void Remote_counts_stop_at_the_pair_limit_which_only_the_bench_raises_for_one_host()
+    {
+        RemoteConfigMgr.customLevel = """{ "level": { "count": [750] } }""";
+        Assert.Equal(LevelManager.MAX_REMOTE_PAIRS, LevelManager.GetObjectCountByLevel(2));
+
+        LevelManager.PairLimit = 750;
+        Assert.Equal(750, LevelManager.GetObjectCountByLevel(2));
+
+        using var next = new HeadlessHost();
+        Assert.Equal(LevelManager.MAX_REMOTE_PAIRS, LevelManager.PairLimit);
+    }
+
+    [Fact]
     public void Counts_and_times_of_zero_or_less_fall_back_each_on_its_own()
     {
         RemoteConfigMgr.customLevel = """{ "level": { "count": [0, -4], "time": [250] } }""";

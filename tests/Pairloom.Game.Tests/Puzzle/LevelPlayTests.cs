@@ -68,16 +68,20 @@ public class LevelPlayTests
     }
 
     [Fact]
-    public void The_same_seed_pours_and_plays_the_same_level()
+    public void The_same_seed_pours_and_plays_the_same_level_on_any_number_of_physics_threads()
     {
-        Assert.Equal(PlayRecorded(), PlayRecorded());
+        string once = PlayRecorded(physicsThreads: 1);
+        Assert.Equal(once, PlayRecorded(physicsThreads: 1));
+        Assert.Equal(once, PlayRecorded(physicsThreads: 4));
+        Assert.Equal(once, PlayRecorded(physicsThreads: 4));
     }
 
     /// <summary>A level poured and partly played from seed 1: every object's pair and place, and the pairs left.</summary>
-    private static string PlayRecorded()
+    private static string PlayRecorded(int physicsThreads)
     {
         ExtensionMethods.SeedShuffle(1);
         using var board = new Board(levelCounter: 3, waitForFetch: false);
+        Engine.Physics.ThreadCount = physicsThreads;
         board.PressPlay();
         var bot = new PairBot(board, (b, at) => b.DragToSlots(at));
         for (int i = 0; i < 6; i++) bot.Move();
@@ -96,12 +100,21 @@ public class PourTests
     [Fact]
     public void A_poured_pile_rests_behind_the_rail_leaving_the_tray_nearly_clear()
     {
-        using var board = new Board(levelCounter: 4);
-        board.PressPlay();
-        board.Host.RunSeconds(3f);
-        var inTray = Board.Objects.Where(o => o.Transform.Position.Z < Pairloom.Scenes.BoardLayout.RAIL_Z).ToList();
-        // A rare high shot can still clear the fence; without it a third of the pile landed on the tray.
-        Assert.True(inTray.Count <= Board.Objects.Count / 20, $"{inTray.Count} of {Board.Objects.Count} objects landed on the tray: " +
-            string.Join(", ", inTray.Select(o => o.Transform.Position)));
+        // A rare high shot can still clear the rail (a few pours in ten put one to three objects on the tray);
+        // without the rail a third of the pile landed there. Seeded pours started on the first frame repeat
+        // exactly, so the figure is the same on every run.
+        int poured = 0;
+        var onTray = new List<string>();
+        for (int seed = 1; seed <= 8; seed++)
+        {
+            ExtensionMethods.SeedShuffle(seed);
+            using var board = new Board(levelCounter: 4, waitForFetch: false);
+            board.PressPlay();
+            board.Host.RunSeconds(3f);
+            poured += Board.Objects.Count;
+            onTray.AddRange(Board.Objects.Where(o => o.Transform.Position.Z < Pairloom.Scenes.BoardLayout.RAIL_Z)
+                .Select(o => $"seed {seed}: {o.Name} at {o.Transform.Position}"));
+        }
+        Assert.True(onTray.Count <= poured / 20, $"{onTray.Count} of {poured} objects landed on the tray: " + string.Join(", ", onTray));
     }
 }
