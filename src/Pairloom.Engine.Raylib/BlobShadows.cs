@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using RL = Raylib_cs.Raylib;
 
 namespace Pairloom.Engine.Raylib;
 
@@ -7,16 +8,14 @@ namespace Pairloom.Engine.Raylib;
 /// Soft round shadows laid flat on the floor straight below their casters: darker and tighter when the
 /// caster sits on the floor, fainter and wider as it rises. Far cheaper than a shadow map on a software GPU.
 /// </summary>
-internal sealed class BlobShadows
+internal sealed class BlobShadows : IDisposable
 {
     /// <summary>How far above the floor the shadows float, so they never fight the floor for depth.</summary>
     private const float LIFT = 0.012f;
 
-    private readonly Texture2D _texture;
+    private readonly BlobShadowShader _shader = new();
     private Blob[] _blobs = new Blob[256];
     private int _count;
-
-    public BlobShadows(Texture2D texture) => _texture = texture;
 
     private readonly record struct Blob(float X, float Z, float Radius, float Alpha);
 
@@ -43,7 +42,7 @@ internal sealed class BlobShadows
         float y = RenderSettings.ShadowFloorHeight + LIFT;
 
         TransparentState.Begin();
-        Rlgl.SetTexture(_texture.Id);
+        RL.BeginShaderMode(_shader.Shader);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i < _count; i++)
         {
@@ -59,7 +58,10 @@ internal sealed class BlobShadows
             Rlgl.Vertex3f(s.X + s.Radius, y, s.Z + s.Radius);
         }
         Rlgl.End();
+        RL.EndShaderMode();
         TransparentState.End();
         _count = 0;
     }
+
+    public void Dispose() => _shader.Dispose();
 }

@@ -6,8 +6,8 @@ using Color = Pairloom.Engine.Color;
 namespace Pairloom.Engine.Raylib;
 
 /// <summary>
-/// One <see cref="MeshData"/> uploaded once: a vertex array with positions, normals and indices, plus an
-/// instance buffer refilled every draw with the model matrices and colours of every object using the mesh.
+/// One <see cref="MeshData"/> uploaded once: a vertex array with positions, normals, colours and indices, whose
+/// per-instance attributes (model matrix and colour) read from the frame's shared <see cref="InstanceBuffer"/>.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -17,8 +17,6 @@ internal sealed unsafe class GpuMesh : IDisposable
     private readonly uint _indices;
     private readonly uint _colors;
     private readonly int _indexCount;
-    private uint _instances;
-    private int _instanceCapacity;
 
     public GpuMesh(MeshData mesh)
     {
@@ -37,14 +35,15 @@ internal sealed unsafe class GpuMesh : IDisposable
             _normals = Rlgl.LoadVertexBuffer(n, mesh.Normals.Length * sizeof(Vector3), false);
         Rlgl.SetVertexAttribute(LitShader.NORMAL_SLOT, 3, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute(LitShader.NORMAL_SLOT);
-        var colors = mesh.Colors ?? WhiteFor(mesh.VertexCount);
+        var colors = LinearColors(mesh);
+        Translucent = Array.Exists(colors, c => c.A < 1f);
         fixed (Color* c = colors)
             _colors = Rlgl.LoadVertexBuffer(c, colors.Length * sizeof(Color), false);
         Rlgl.SetVertexAttribute(LitShader.VERTEX_COLOR_SLOT, 4, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute(LitShader.VERTEX_COLOR_SLOT);
         fixed (ushort* i = mesh.Indices)
             _indices = Rlgl.LoadVertexBufferElement(i, mesh.Indices.Length * sizeof(ushort), false);
-        CreateInstanceBuffer(64);
+        EnableInstanceAttributes();
         Rlgl.DisableVertexArray();
     }
 
@@ -52,25 +51,22 @@ internal sealed unsafe class GpuMesh : IDisposable
     public Vector3 BoundsCenter { get; }
     public Vector3 BoundsExtents { get; }
 
+    /// <summary>Some vertex colour lets the background through: the mesh is drawn blended, after the opaque ones.</summary>
+    public bool Translucent { get; }
+
     /// <summary>Instances whose transform keeps the winding.</summary>
     public InstanceList Upright { get; } = new();
 
     /// <summary>Instances with a mirroring transform (a negative scale): their faces wind the other way.</summary>
     public InstanceList Mirrored { get; } = new();
 
-    /// <summary>Draws every instance of <paramref name="list"/> in one call with the bound shader.</summary>
-    public void Draw(InstanceList list)
+    /// <summary>Draws <paramref name="count"/> instances of <paramref name="instances"/> from <paramref name="first"/> on in one call with the bound shader.</summary>
+    public void Draw(InstanceBuffer instances, int first, int count)
     {
-        if (list.Count == 0 || _indexCount == 0) return;
+        if (count == 0 || _indexCount == 0) return;
         Rlgl.EnableVertexArray(_vao);
-        if (list.Count > _instanceCapacity)
-        {
-            Rlgl.UnloadVertexBuffer(_instances);
-            CreateInstanceBuffer(Math.Max(list.Count, _instanceCapacity * 2));
-        }
-        fixed (float* data = list.Data)
-            Rlgl.UpdateVertexBuffer(_instances, data, list.Count * InstanceList.FLOATS_PER_INSTANCE * sizeof(float), 0);
-        Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, list.Count);
+        instances.Bind(first);
+        Rlgl.DrawVertexArrayElementsInstanced(0, _indexCount, null, count);
         Rlgl.DisableVertexArray();
     }
 
@@ -80,31 +76,27 @@ internal sealed unsafe class GpuMesh : IDisposable
         Rlgl.UnloadVertexBuffer(_normals);
         Rlgl.UnloadVertexBuffer(_indices);
         Rlgl.UnloadVertexBuffer(_colors);
-        Rlgl.UnloadVertexBuffer(_instances);
         Rlgl.UnloadVertexArray(_vao);
     }
 
-    private static Color[] WhiteFor(int count)
+    /// <summary>The mesh's vertex colours in linear light (white without them), as the lit shader takes them.</summary>
+    private static Color[] LinearColors(MeshData mesh)
     {
-        var white = new Color[count];
-        Array.Fill(white, Color.White);
-        return white;
+        var colors = new Color[mesh.VertexCount];
+        if (mesh.Colors == null) Array.Fill(colors, Color.White);
+        else for (int i = 0; i < colors.Length; i++) colors[i] = LitShader.LinearWithAlpha(mesh.Colors[i]);
+        return colors;
     }
 
-    /// <summary>Makes the instance buffer and points the per-instance attributes at it; the vertex array must be bound.</summary>
-    private void CreateInstanceBuffer(int capacity)
+    /// <summary>Marks the per-instance attributes as such; the vertex array must be bound. Each draw points them at its data.</summary>
+    private static void EnableInstanceAttributes()
     {
-        int stride = InstanceList.FLOATS_PER_INSTANCE * sizeof(float);
-        _instanceCapacity = capacity;
-        _instances = Rlgl.LoadVertexBuffer(null, capacity * stride, true);
-        for (uint column = 0; column < 4; column++)
-            InstanceAttribute(LitShader.MODEL_SLOT + column, stride, (int)column * 4 * sizeof(float));
-        InstanceAttribute(LitShader.COLOR_SLOT, stride, 16 * sizeof(float));
+        for (uint column = 0; column < 4; column++) EnableInstanceAttribute(LitShader.MODEL_SLOT + column);
+        EnableInstanceAttribute(LitShader.COLOR_SLOT);
     }
 
-    private static void InstanceAttribute(uint slot, int stride, int offset)
+    private static void EnableInstanceAttribute(uint slot)
     {
-        Rlgl.SetVertexAttribute(slot, 4, Rlgl.FLOAT, false, stride, offset);
         Rlgl.EnableVertexAttribute(slot);
         Rlgl.SetVertexAttributeDivisor(slot, 1);
     }

@@ -12,11 +12,18 @@ internal sealed class InstanceList
     public float[] Data { get; private set; } = new float[FLOATS_PER_INSTANCE * 16];
     public int Count { get; private set; }
 
+    /// <summary>The smallest camera distance of the instances added, for drawing near things first.</summary>
+    public float NearestDistance { get; private set; } = float.MaxValue;
+
+    /// <summary>Some instance's colour lets the background through.</summary>
+    public bool Translucent { get; private set; }
+
     /// <summary>
-    /// Appends an instance. The matrix is stored as System.Numerics lays it out (row-vector maths), which a GLSL
+    /// Appends an instance <paramref name="distance"/> from the camera, its sRGB <paramref name="color"/> stored in
+    /// linear light. The matrix is stored as System.Numerics lays it out (row-vector maths), which a GLSL
     /// column-major mat4 attribute reads as the same transform for column vectors.
     /// </summary>
-    public void Add(in Matrix4x4 model, Color color)
+    public void Add(in Matrix4x4 model, Color color, float distance)
     {
         int at = Count * FLOATS_PER_INSTANCE;
         if (at + FLOATS_PER_INSTANCE > Data.Length)
@@ -26,12 +33,20 @@ internal sealed class InstanceList
             Data = grown;
         }
         Unsafe.As<float, Matrix4x4>(ref Data[at]) = model;
-        Data[at + 16] = color.R;
-        Data[at + 17] = color.G;
-        Data[at + 18] = color.B;
-        Data[at + 19] = color.A;
+        var linear = LitShader.LinearWithAlpha(color);
+        Data[at + 16] = linear.R;
+        Data[at + 17] = linear.G;
+        Data[at + 18] = linear.B;
+        Data[at + 19] = linear.A;
         Count++;
+        NearestDistance = MathF.Min(NearestDistance, distance);
+        if (color.A < 1f) Translucent = true;
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        NearestDistance = float.MaxValue;
+        Translucent = false;
+    }
 }

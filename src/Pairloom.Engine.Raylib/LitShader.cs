@@ -39,9 +39,8 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 inverseScale2 = vec3(1.0 / dot(m[0], m[0]), 1.0 / dot(m[1], m[1]), 1.0 / dot(m[2], m[2]));
             worldNormal = m * (inNormal * inverseScale2);
             worldPosition = world.xyz;
-            // Into linear light once a vertex rather than once a pixel.
-            vec4 color = inColor * inVertexColor;
-            albedo = vec4(pow(color.rgb, vec3(2.2)), color.a);
+            // Both colours arrive in linear light (converted once on the CPU): their product is the linear albedo.
+            albedo = inColor * inVertexColor;
             gl_Position = viewProjection * world;
         }
         """;
@@ -63,7 +62,23 @@ internal sealed unsafe class LitShader : IDisposable
 
         const float WRAP = 0.45;
 
-        vec3 toGamma(vec3 c) { return pow(c, vec3(1.0 / 2.2)); }
+        // c^(1/2.2) fitted with square roots, within one step of 255 over 0..1: a software GPU takes a square
+        // root in one instruction but a power as a logarithm and an exponential, in every pixel.
+        vec3 toGamma(vec3 c)
+        {
+            vec3 s = sqrt(c);
+            return 0.955033 * s + 0.0955068 * sqrt(s) - 0.0511598 * c;
+        }
+
+        // x^40 by squaring: the same number as pow(x, 40.0) for a few multiplications.
+        float pow40(float x)
+        {
+            float x2 = x * x;
+            float x4 = x2 * x2;
+            float x8 = x4 * x4;
+            float x16 = x8 * x8;
+            return x16 * x16 * x8;
+        }
 
         void main()
         {
@@ -76,7 +91,7 @@ internal sealed unsafe class LitShader : IDisposable
             vec3 ambient = mix(groundColor, skyColor, n.y * 0.5 + 0.5);
 
             vec3 h = normalize(toLight + v);
-            float specular = pow(max(dot(n, h), 0.0), 40.0) * 0.14 * smoothstep(-0.1, 0.3, ndl);
+            float specular = pow40(max(dot(n, h), 0.0)) * 0.14 * smoothstep(-0.1, 0.3, ndl);
             float edge = 1.0 - max(dot(n, v), 0.0);
             float rim = edge * edge * edge * 0.08;
 
@@ -130,7 +145,10 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose() => RL.UnloadShader(_shader);
 
     /// <summary>An sRGB colour in linear light, as the shader works.</summary>
-    private static Vector3 Linear(Color c) => new(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B));
+    internal static Vector3 Linear(Color c) => new(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B));
+
+    /// <summary>An sRGB colour in linear light with its alpha kept, as the vertex and instance colours reach the shader.</summary>
+    internal static Color LinearWithAlpha(Color c) => new(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B), c.A);
 
     private static float ToLinear(float channel) => MathF.Pow(Math.Max(channel, 0f), 2.2f);
 

@@ -6,7 +6,7 @@ namespace Pairloom.Engine.Raylib;
 
 /// <summary>
 /// Draws the enabled mesh renderers a camera sees with the lit shader: one instanced call per mesh (and
-/// winding), every mesh uploaded on first sight and kept. Collects the blob shadows on the way.
+/// winding), nearest first, every mesh uploaded on first sight and kept. Collects the blob shadows on the way.
 /// </summary>
 internal sealed class MeshBatcher : IDisposable
 {
@@ -28,6 +28,32 @@ internal sealed class MeshBatcher : IDisposable
         public float? Diameter;
     }
     private readonly LitShader _shader = new();
+    private readonly InstanceBuffer _instances = new();
+    private Batch[] _batches = new Batch[128];
+
+    /// <summary>One draw call: the instances of one mesh that share a winding, and where they lie in the frame's upload.</summary>
+    private struct Batch(GpuMesh mesh, bool mirrored, InstanceList list)
+    {
+        public readonly GpuMesh Mesh = mesh;
+        public readonly bool Mirrored = mirrored;
+        public readonly InstanceList List = list;
+        public readonly bool Translucent = mesh.Translucent || list.Translucent;
+        public int First;
+        public readonly int Count => List.Count;
+    }
+
+    /// <summary>Opaque draws nearest first, then the see-through ones farthest first, so each blends over what lies behind it.</summary>
+    private sealed class DrawOrder : IComparer<Batch>
+    {
+        public static readonly DrawOrder Instance = new();
+
+        public int Compare(Batch a, Batch b)
+        {
+            if (a.Translucent != b.Translucent) return a.Translucent ? 1 : -1;
+            int nearFirst = a.List.NearestDistance.CompareTo(b.List.NearestDistance);
+            return a.Translucent ? -nearFirst : nearFirst;
+        }
+    }
 
     public int DrawCalls { get; private set; }
     public int Instances { get; private set; }
@@ -39,43 +65,90 @@ internal sealed class MeshBatcher : IDisposable
         Instances = 0;
         if (_inUse.Count == 0) return;
 
+        int batchCount = PackBatches();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableDepthTest();
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         _shader.Begin(viewProjection, camera.Transform.Position);
-        Rlgl.SetCullFace(CULL_FACE_FRONT);
-        foreach (var mesh in _inUse) Draw(mesh, mesh.Upright);
+        // Opaque colours need no blending, and a software GPU then writes pixels without reading them back.
+        Rlgl.DisableColorBlend();
+        bool blending = false;
+        bool? mirrored = null;
+        for (int i = 0; i < batchCount; i++)
+        {
+            ref var b = ref _batches[i];
+            if (b.Translucent && !blending)
+            {
+                blending = true;
+                Rlgl.EnableColorBlend();
+            }
+            if (b.Mirrored != mirrored)
+            {
+                mirrored = b.Mirrored;
+                Rlgl.SetCullFace(b.Mirrored ? CULL_FACE_BACK : CULL_FACE_FRONT);
+            }
+            b.Mesh.Draw(_instances, b.First, b.Count);
+            DrawCalls++;
+            Instances += b.Count;
+        }
         Rlgl.SetCullFace(CULL_FACE_BACK);
-        foreach (var mesh in _inUse) Draw(mesh, mesh.Mirrored);
+        Rlgl.EnableColorBlend();
         _shader.End();
-
         foreach (var mesh in _inUse)
         {
             mesh.Upright.Clear();
             mesh.Mirrored.Clear();
         }
         _inUse.Clear();
+        Array.Clear(_batches, 0, batchCount);
+    }
+
+    /// <summary>
+    /// Orders the draws (opaque ones nearest first, so the depth test spares the pixels of what lies behind, the
+    /// floor under the pile above all) and puts every instance of the frame in one upload. Returns the number of draws.
+    /// </summary>
+    private int PackBatches()
+    {
+        int needed = _inUse.Count * 2;
+        if (_batches.Length < needed) _batches = new Batch[Math.Max(needed, _batches.Length * 2)];
+        int count = 0;
+        foreach (var mesh in _inUse)
+        {
+            if (mesh.Upright.Count > 0) _batches[count++] = new Batch(mesh, false, mesh.Upright);
+            if (mesh.Mirrored.Count > 0) _batches[count++] = new Batch(mesh, true, mesh.Mirrored);
+        }
+        Array.Sort(_batches, 0, count, DrawOrder.Instance);
+        for (int i = 0; i < count; i++)
+        {
+            ref var b = ref _batches[i];
+            b.First = _instances.Append(b.List);
+        }
+        _instances.Upload();
+        return count;
     }
 
     public void Dispose()
     {
         foreach (var mesh in _uploaded.Values) mesh.Dispose();
         _uploaded.Clear();
+        _instances.Dispose();
         _shader.Dispose();
     }
 
     private void Collect(Camera camera, BlobShadows shadows)
     {
+        var eye = camera.Transform.Position;
         foreach (var r in MeshRenderer.AllEnabled)
         {
             var data = r.Mesh;
             if (data == null || data.VertexCount == 0 || !camera.DrawsLayer(r.GameObject.Layer)) continue;
             var mesh = Upload(r, data);
             var model = r.Transform.LocalToWorldMatrix;
+            var centre = Vector3.Transform(mesh.BoundsCenter, model);
             if (mesh.Upright.Count == 0 && mesh.Mirrored.Count == 0) _inUse.Add(mesh);
-            (Determinant3(model) < 0f ? mesh.Mirrored : mesh.Upright).Add(model, r.Color);
-            if (r.CastShadow) AddCaster(r, Vector3.Transform(mesh.BoundsCenter, model), WorldExtents(model, mesh.BoundsExtents));
+            (Determinant3(model) < 0f ? mesh.Mirrored : mesh.Upright).Add(model, r.Color, Vector3.DistanceSquared(eye, centre));
+            if (r.CastShadow) AddCaster(r, centre, WorldExtents(model, mesh.BoundsExtents));
         }
         for (int i = 0; i < _casterCount; i++)
         {
@@ -101,14 +174,6 @@ internal sealed class MeshBatcher : IDisposable
         if (_casterCount == _casters.Length) Array.Resize(ref _casters, _casterCount * 2);
         _casters[_casterCount] = new Caster { Min = centre - extents, Max = centre + extents, Diameter = r.ShadowSize };
         _casterOf.Add(root, _casterCount++);
-    }
-
-    private void Draw(GpuMesh mesh, InstanceList list)
-    {
-        if (list.Count == 0) return;
-        mesh.Draw(list);
-        DrawCalls++;
-        Instances += list.Count;
     }
 
     private GpuMesh Upload(MeshRenderer r, MeshData data)

@@ -16,7 +16,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
     private readonly Dictionary<RenderTexture, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
     private readonly SpriteTextures _textures = new();
     private readonly MeshBatcher _meshes = new();
-    private readonly BlobShadows _shadows;
+    private readonly BlobShadows _shadows = new();
     private readonly SpriteBatcher _sprites;
     private Camera[] _cameras = new Camera[8];
     private string? _screenshotPath;
@@ -25,7 +25,6 @@ public sealed unsafe class RaylibRenderer : IRenderer
     internal RaylibRenderer(bool showFps)
     {
         ShowFps = showFps;
-        _shadows = new BlobShadows(_textures.BlobShadow);
         _sprites = new SpriteBatcher(_textures);
     }
 
@@ -119,6 +118,7 @@ public sealed unsafe class RaylibRenderer : IRenderer
         }
         _targets.Clear();
         _meshes.Dispose();
+        _shadows.Dispose();
         _textures.Dispose();
     }
 

@@ -6,7 +6,7 @@ namespace Pairloom.Engine.Raylib;
 
 /// <summary>
 /// The textures sprites and particles are drawn with: the built-in shapes, rasterised once with smooth
-/// edges, the soft blob of the floor shadows, and texture files loaded on first use and kept.
+/// edges, and texture files loaded on first use and kept.
 /// </summary>
 internal sealed unsafe class SpriteTextures : IDisposable
 {
@@ -22,16 +22,7 @@ internal sealed unsafe class SpriteTextures : IDisposable
         _circle = Rasterise(static p => Coverage(p.Length() - 0.97f));
         _star = Rasterise(static p => Coverage(StarDistance(p, 0.98f, 0.46f) + 0.02f));
         _softDot = Rasterise(static p => MathF.Pow(Math.Clamp(1f - p.Length(), 0f, 1f), 1.8f));
-        // Dark in the middle, fading smoothly to nothing at the rim, like light blocked by a round object.
-        BlobShadow = Rasterise(static p =>
-        {
-            float t = Math.Clamp(1f - p.LengthSquared(), 0f, 1f);
-            return t * t * (3f - 2f * t);
-        });
     }
-
-    /// <summary>The floor shadow: white with alpha falling from 1 at the centre to 0 at the edge.</summary>
-    public Texture2D BlobShadow { get; }
 
     /// <summary>The texture id for a sprite: its file if it loads, else its shape.</summary>
     public uint For(SpriteShape shape, string? path)
@@ -51,7 +42,6 @@ internal sealed unsafe class SpriteTextures : IDisposable
         RL.UnloadTexture(_circle);
         RL.UnloadTexture(_star);
         RL.UnloadTexture(_softDot);
-        RL.UnloadTexture(BlobShadow);
         foreach (var t in _files.Values)
             if (t is Texture2D loaded) RL.UnloadTexture(loaded);
         _files.Clear();

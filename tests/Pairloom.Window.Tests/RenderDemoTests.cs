@@ -60,6 +60,20 @@ public sealed class RenderDemoTests
     }
 
     [WindowFact]
+    public void A_see_through_mesh_blends_over_the_floor_while_opaque_ones_cover_it()
+    {
+        // The same green at half alpha and opaque: the opaque one hides the cream floor, the glass lets it through
+        // (drawn unblended it would match the opaque one; drawn before the floor, the sky would show through it).
+        var shot = TakeShot();
+        var green = MarkerColour(shot, "green");
+        var glass = MarkerColour(shot, "glass");
+        Assert.True(green.G > green.R + 80 && green.G > green.B + 60, $"The opaque green marker reads {green} in {shot.Path}");
+        Assert.True(glass.R > green.R + 50, $"The glass marker {glass} hides the floor like the opaque one {green} in {shot.Path}");
+        Assert.True(glass.G > glass.R + 25, $"The glass marker {glass} lost its green tint in {shot.Path}");
+        Assert.True(glass.R + 25 > glass.B, $"The glass marker {glass} shows the sky, not the floor, in {shot.Path}");
+    }
+
+    [WindowFact]
     public void The_camera_texture_shows_upright_in_its_corner()
     {
         var shot = TakeShot();
@@ -114,6 +128,13 @@ public sealed class RenderDemoTests
         // Focused all along: the only pause is the one sent on the way out, after the input.
         Assert.Equal("paused", output.Single(l => l is "paused" or "resumed"));
         Assert.True(Array.IndexOf(output, "paused") > Array.IndexOf(output, "key escape"), string.Join('\n', output));
+    }
+
+    private static (byte R, byte G, byte B) MarkerColour(Shot shot, string marker)
+    {
+        var words = shot.Demo.Line($"marker {marker}");
+        float sx = float.Parse(words[0], CultureInfo.InvariantCulture), sy = float.Parse(words[1], CultureInfo.InvariantCulture);
+        return shot.Image[(int)sx, (int)(shot.Image.Height - sy)];
     }
 
     private static void AssertColourAround(Shot shot, string marker, Func<(byte R, byte G, byte B), bool> matches)

@@ -16,6 +16,14 @@ internal static class DemoScene
     /// <summary>The blue marker's centre: left of centre and towards the top of the screen.</summary>
     public static readonly Vector3 BlueMarker = new(-3.5f, 0.02f, 6.5f);
 
+    /// <summary>A see-through green marker's centre (half alpha): right of centre, towards the top.</summary>
+    public static readonly Vector3 GlassMarker = new(3.5f, 0.02f, 6.5f);
+
+    /// <summary>An opaque marker of the glass's green: left of centre, towards the bottom.</summary>
+    public static readonly Vector3 GreenMarker = new(-3.5f, 0.02f, -6.5f);
+
+    private static readonly Color Green = Color.FromHex("#20C040");
+
     public const int PREVIEW_LAYER = 8;
     public const float FLOOR_HALF_WIDTH = 6f;
     public const float FLOOR_HALF_DEPTH = 10f;
@@ -39,6 +47,8 @@ internal static class DemoScene
         AddFloorAndWalls();
         AddMarker(RedMarker, Color.FromHex("#E8202A"));
         AddMarker(BlueMarker, Color.FromHex("#1F4FE0"));
+        AddMarker(GlassMarker, Green.WithAlpha(0.5f));
+        AddMarker(GreenMarker, Green);
         AddPile(options.Objects);
         AddSprites();
         AddPreview();
@@ -109,13 +119,20 @@ internal static class DemoScene
                     0f,
                     (random.NextSingle() * 2f - 1f) * (FLOOR_HALF_DEPTH - 1f));
             }
-            while (Vector3.Distance(at, RedMarker with { Y = 0f }) < 1.4f || Vector3.Distance(at, BlueMarker with { Y = 0f }) < 1.4f);
+            while (NearMarker(at));
             // Most rest on the floor; every fifth floats higher, to show shadows fading with height.
             float lift = i % 5 == 4 ? 1f + random.NextSingle() * 2.5f : 0f;
             var part = Part($"Object {i}", mesh, Palette[random.Next(Palette.Length)]);
             part.Transform.EulerAngles = new Vector3(random.NextSingle() * 40f - 20f, random.NextSingle() * 360f, random.NextSingle() * 40f - 20f);
             part.Transform.Position = at + new Vector3(0f, halfHeight + lift, 0f);
         }
+    }
+
+    private static bool NearMarker(Vector3 at)
+    {
+        foreach (var marker in new[] { RedMarker, BlueMarker, GlassMarker, GreenMarker })
+            if (Vector3.Distance(at, marker with { Y = 0f }) < 1.4f) return true;
+        return false;
     }
 
     private static void AddSprites()

@@ -54,7 +54,7 @@ static void Report(WindowHost host)
     // The window tests read these to find the markers in the screenshot.
     var camera = Camera.Main!;
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"screen {Screen.Width} {Screen.Height}"));
-    foreach (var (name, point) in new[] { ("red", DemoScene.RedMarker), ("blue", DemoScene.BlueMarker) })
+    foreach (var (name, point) in new[] { ("red", DemoScene.RedMarker), ("blue", DemoScene.BlueMarker), ("glass", DemoScene.GlassMarker), ("green", DemoScene.GreenMarker) })
     {
         var s = camera.WorldToScreenPoint(point);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"marker {name} {s.X:F1} {s.Y:F1}"));
