@@ -31,7 +31,10 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData(1, 120, 2, 30)]
     public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed, int framesPerSecond)
     {
-        using var board = new Board(levelCounter);
+        // Pressed on the first frame: a start that waited for the fetch followed the workers' real time, and the
+        // pour with it, so a loaded machine poured other piles than a quiet one. A remote pair count needs the
+        // fetch to have ended first (it would replace the count otherwise).
+        using var board = new Board(levelCounter, waitForFetch: pairs > 0);
         board.Host.FrameSeconds = 1f / framesPerSecond;
         if (pairs > 0) RemoteConfigMgr.customLevel = $$"""{ "level": { "count": [{{pairs}}], "time": [3600] } }""";
         Rng.InitState(seed);
