@@ -28,8 +28,9 @@ internal sealed class QuitSignals : IDisposable
         if (Interlocked.Increment(ref _received) > 1)
             return; // not cancelled: the default action ends the process
         context.Cancel = true;
-        Debug.Log($"Received {context.Signal}: saving and quitting after this frame.");
+        // Quit first: the log waits for its lock, and a stalled sink must not keep the run going.
         _quit();
+        Debug.Log($"Received {context.Signal}: saving and quitting after this frame.");
     }
 
     public void Dispose()
