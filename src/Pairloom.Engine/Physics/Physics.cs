@@ -47,7 +47,8 @@ public static partial class Physics
         set
         {
             _threadCount = Math.Clamp(value, 1, Environment.ProcessorCount);
-            if (_threadCount > 1) JitterThreads.Instance.ChangeThreadCount(_threadCount);
+            // The pool is shared by every world of the process: remake its workers only for a new count.
+            if (_threadCount > 1 && JitterThreads.Instance.ThreadCount != _threadCount) JitterThreads.Instance.ChangeThreadCount(_threadCount);
         }
     }
 
