@@ -85,7 +85,12 @@ public static partial class Physics
     }
 
     /// <summary>Takes out the arbiters of a collider that just became a trigger (its overlaps are kept apart).</summary>
-    internal static void DropSolidContacts(Collider collider) => DropArbiters(pair => pair.A == collider || pair.B == collider);
+    internal static void DropSolidContacts(Collider collider)
+    {
+        PairScratch.Clear();
+        PairScratch.AddRange(collider.Pairs);
+        RemoveArbitersOf(PairScratch);
+    }
 
     /// <summary>
     /// Takes the arbiters of matching pairs out of the world: the broad phase only stops new ones, and a
@@ -93,18 +98,27 @@ public static partial class Physics
     /// </summary>
     private static void DropArbiters(Func<ContactPair, bool> match)
     {
-        if (_world == null) return;
         PairScratch.Clear();
         Contacts.CopyPairs(PairScratch);
-        foreach (var pair in PairScratch)
+        PairScratch.RemoveAll(pair => !match(pair));
+        RemoveArbitersOf(PairScratch);
+    }
+
+    /// <summary>Ends and removes the arbiters of <paramref name="pairs"/> (a scratch list, cleared after).</summary>
+    private static void RemoveArbitersOf(List<ContactPair> pairs)
+    {
+        if (_world != null)
         {
-            if (!match(pair) || pair.A.AttachedShape is not { } sa || pair.B.AttachedShape is not { } sb) continue;
-            ulong lo = Math.Min(sa.ShapeId, sb.ShapeId), hi = Math.Max(sa.ShapeId, sb.ShapeId);
-            if (!_world.GetArbiter(lo, hi, out var arbiter)) continue;
-            Contacts.End(arbiter);
-            _world.Remove(arbiter);
+            foreach (var pair in pairs)
+            {
+                if (pair.A.AttachedShape is not { } sa || pair.B.AttachedShape is not { } sb) continue;
+                ulong lo = Math.Min(sa.ShapeId, sb.ShapeId), hi = Math.Max(sa.ShapeId, sb.ShapeId);
+                if (!_world.GetArbiter(lo, hi, out var arbiter)) continue;
+                Contacts.End(arbiter);
+                _world.Remove(arbiter);
+            }
         }
-        PairScratch.Clear();
+        pairs.Clear();
     }
 
     private static void CheckLayer(int layer, string name)
