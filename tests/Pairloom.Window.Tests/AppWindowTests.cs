@@ -10,7 +10,7 @@ public sealed class AppWindowTests
 
     private PngImage Capture(string name, params string[] args)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "app");
+        var folder = WindowTestFolder.For("app");
         var path = Path.Combine(folder, name + ".png");
         if (File.Exists(path)) File.Delete(path);
         var data = Path.Combine(folder, name + "-data");

@@ -15,7 +15,7 @@ public sealed class CatalogueWindowTests
     [WindowFact]
     public void The_base_folder_sheet_shows_every_kind_lit_on_its_card()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "catalogue");
+        string folder = WindowTestFolder.For("catalogue");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         int kinds = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "Resources", FOLDER), "*.json").Length;
 
@@ -38,7 +38,7 @@ public sealed class CatalogueWindowTests
     public void The_top_down_sheet_shows_every_kind_settled_on_its_own_strip_at_play_size()
     {
         const string letters = "Pack47";
-        string folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "catalogue-top");
+        string folder = WindowTestFolder.For("catalogue-top");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 
         var run = DemoProcess.RunProgram(DemoProcess.AppPath, _display.Require(), "catalogue", "--sheet", folder, "--folders", letters, "--top-down");

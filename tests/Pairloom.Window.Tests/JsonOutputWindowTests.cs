@@ -13,7 +13,7 @@ public sealed class JsonOutputWindowTests
     [WindowFact]
     public void The_bot_in_the_window_prints_json_lines_only()
     {
-        var data = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "json-data");
+        var data = WindowTestFolder.For("json-data");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
 
         var run = DemoProcess.RunProgram(DemoProcess.AppPath, _display.Require(), "autoplay", "--json", "--levels", "1", "--seed", "3", "--data-dir", data);

@@ -20,7 +20,7 @@ public sealed class LeaderboardWindowTests
             return;
         }
         var display = _display.Require();
-        var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "leaderboard");
+        var folder = WindowTestFolder.For("leaderboard");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         var data = Path.Combine(folder, "data");
         var path = Path.Combine(folder, "leaderboard.png");

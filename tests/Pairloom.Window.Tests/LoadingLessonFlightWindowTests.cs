@@ -10,7 +10,7 @@ public sealed class LoadingLessonFlightWindowTests
 
     private static string Folder(string name)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "lessons", name);
+        var folder = WindowTestFolder.For("lessons", name);
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         Directory.CreateDirectory(folder);
         return folder;

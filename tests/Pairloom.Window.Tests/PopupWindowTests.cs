@@ -18,7 +18,7 @@ public sealed class PopupWindowTests
     [InlineData("NewPack", 300)]
     public void Each_popup_shows_its_card_over_the_dimmed_game(string popup, int frame)
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "popups");
+        var folder = WindowTestFolder.For("popups");
         var data = Path.Combine(folder, popup + "-data");
         if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
         var path = Path.Combine(folder, popup + ".png");

@@ -22,7 +22,7 @@ public sealed class RenderDemoTests
         {
             if (_shot != null) return _shot;
             // A folder that does not exist yet: the host must make it. The picture stays for people to look at.
-            var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "render-demo");
+            var folder = WindowTestFolder.For("render-demo");
             if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
             var path = Path.Combine(folder, "shots", "demo.png");
             var demo = DemoProcess.Run(_display.Require(), "--screenshot", path, "--frame", "20");

@@ -11,7 +11,7 @@ public sealed class ScreensWindowTests
     [WindowFact]
     public void Every_screen_and_popup_gets_a_real_picture_and_a_place_on_the_index_page()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "pairloom-window-tests", "screens");
+        var folder = WindowTestFolder.For("screens");
         if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
 
         using var run = DemoProcess.StartProgram(DemoProcess.AppPath, _display.Require(), "screens", "--screenshots", folder, "--size", "360x640");
