@@ -137,6 +137,12 @@ public sealed partial class LocalAdNetwork : IDisposable
         lock (_gate) return _videoAvailable;
     }
 
+    /// <summary>True while a load of any kind is under way (its answer still to come).</summary>
+    public bool IsLoading
+    {
+        get { lock (_gate) return _interstitialLoading || _bannerLoading || _videoLoading; }
+    }
+
     public void LoadInterstitial()
     {
         lock (_gate)
