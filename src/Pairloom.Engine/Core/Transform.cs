@@ -99,6 +99,9 @@ public class Transform : Component
     /// <summary>Changes with every change of parent anywhere: what is read by walking up the tree may differ since.</summary>
     internal static int HierarchyVersion { get; private set; }
 
+    /// <summary>Changes with every change of any transform's local values or parent: while it stands, no pose anywhere moved.</summary>
+    internal static int ChangeCount { get; private set; }
+
     public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         Position = position;
@@ -209,7 +212,11 @@ public class Transform : Component
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     /// <summary>Called when a local value changes; derived transforms (UI rectangles) hook in here.</summary>
-    protected virtual void OnChanged() => Version++;
+    protected virtual void OnChanged()
+    {
+        Version++;
+        ChangeCount++;
+    }
 
     internal void DetachFromCurrentParent()
     {
@@ -217,6 +224,7 @@ public class Transform : Component
         else GameObject.Scene?.RemoveRoot(GameObject);
         _parent = null;
         HierarchyVersion++;
+        ChangeCount++;
     }
 
     private static void MoveInList<T>(List<T> list, T item, int index)

@@ -13,12 +13,18 @@ public static partial class Physics
     private static readonly List<Collider> ColliderScratch = new();
     private static readonly List<Rigidbody> MovedKinematic = new();
 
+    /// <summary>The transforms' change count when the bodies last followed them (-1: never).</summary>
+    private static int _syncedChangeCount = -1;
+
     /// <summary>
     /// Moves bodies to transforms that code changed since the last step (done before every step and query,
     /// so a query sees the scene as the code left it).
     /// </summary>
     public static void SyncTransforms()
     {
+        // While no transform anywhere changed since the bodies last followed theirs, none has to be looked at:
+        // a sleeping pile costs nothing here, not a walk up each body's parents.
+        if (Transform.ChangeCount == _syncedChangeCount) return;
         for (int i = 0; i < StaticBodies.Count; i++)
             if (StaticBodies[i].TransformMoved) StaticBodies[i].SyncFromTransform();
         for (int i = 0; i < Rigidbodies.Count; i++)
@@ -26,6 +32,7 @@ public static partial class Physics
             var host = Rigidbodies[i].Host;
             if (host.TransformMoved) host.SyncFromTransform();
         }
+        _syncedChangeCount = Transform.ChangeCount;
     }
 
     internal static void AddRigidbody(Rigidbody rb)
@@ -118,8 +125,7 @@ public static partial class Physics
 
     private static void SyncBeforeStep(World world, float dt)
     {
-        for (int i = 0; i < StaticBodies.Count; i++)
-            if (StaticBodies[i].TransformMoved) StaticBodies[i].SyncFromTransform();
+        SyncTransforms();
         for (int i = 0; i < Rigidbodies.Count; i++) Rigidbodies[i].BeforeStep(dt);
         for (int i = 0; i < Joints.Count; i++) Joints[i].Refresh(world);
     }
@@ -136,6 +142,7 @@ public static partial class Physics
         for (int i = 0; i < MovedKinematic.Count; i++) MovedKinematic[i].EndMove();
         MovedKinematic.Clear();
         for (int i = 0; i < Joints.Count; i++) Joints[i].CheckBreak(world, dt);
+        _syncedChangeCount = Transform.ChangeCount;
     }
 
     /// <summary>Jitter keeps the last velocities of a body that falls asleep and resumes with them when it wakes.</summary>
@@ -160,5 +167,6 @@ public static partial class Physics
         StaticBodies.Clear();
         Joints.Clear();
         MovedKinematic.Clear();
+        _syncedChangeCount = -1;
     }
 }

@@ -17,6 +17,7 @@ public static partial class Physics
     private static World? _world;
     private static Vector3 _gravity = DefaultGravity;
     private static int _threadCount = 1;
+    private static long _stepsTaken;
 
     /// <summary>Acceleration applied to every body that uses gravity.</summary>
     public static Vector3 Gravity
@@ -52,6 +53,9 @@ public static partial class Physics
         }
     }
 
+    /// <summary>The number of the coming step (counted from 1 since the host started).</summary>
+    internal static long NextStep => _stepsTaken + 1;
+
     internal static ContactTracker Contacts { get; } = new();
 
     private static TriggerContacts Triggers { get; } = new();
@@ -85,6 +89,7 @@ public static partial class Physics
         if (_world == null || !(dt > 0f)) return;
         SyncBeforeStep(_world, dt);
         _world.Step(dt, multiThread: _threadCount > 1);
+        _stepsTaken++;
         Triggers.AfterStep(Contacts);
         SyncAfterStep(_world, dt);
         Contacts.AfterStep();
@@ -104,7 +109,7 @@ public static partial class Physics
             SolveMode = SolveMode.Deterministic,
             Gravity = _gravity,
         };
-        var filter = new CollisionFilter(Triggers);
+        var filter = new CollisionFilter(Triggers, world);
         world.BroadPhaseFilter = filter;
         world.NarrowPhaseFilter = filter;
         world.IslandDeactivated += OnIslandSleeps;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 
@@ -43,6 +44,12 @@ internal sealed class PhysicsBody
 
     /// <summary>The Jitter body while in the world.</summary>
     public RigidBody? Body { get; private set; }
+
+    /// <summary>
+    /// The step for which the shapes were last rebuilt at a new scale; the step's contacts of a resized body are
+    /// found by <see cref="ResizedContacts"/>.
+    /// </summary>
+    public long ResizedForStep { get; private set; } = -1;
 
     /// <summary>Where the body's origin is in the object's (scaled) local space.</summary>
     public Vector3 CenterOfMass { get; private set; }
@@ -114,10 +121,12 @@ internal sealed class PhysicsBody
         if (body == null) return;
         var scale = Transform.LossyScale;
         var origin = Rigidbody != null ? CentroidOf(scale) : Vector3.Zero;
+        bool sameShapes = true;
         foreach (var c in _colliders)
         {
             var shape = c.ShapeFor(scale, origin);
             if (shape == c.AttachedShape) continue;
+            sameShapes = false;
             if (c.AttachedShape != null)
             {
                 body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
@@ -128,9 +137,33 @@ internal sealed class PhysicsBody
         }
         ApplyMaterial();
         if (Rigidbody != null) body.SetMassInertia(Rigidbody.Mass);
+        bool resized = sameShapes && scale != _builtScale;
         _builtScale = scale;
         CenterOfMass = origin;
-        PushPose(always: true);
+        if (resized && body.MotionType == MotionType.Dynamic && (Quaternion)body.Orientation == Transform.Rotation) PlaceResized();
+        else PushPose(always: true);
+    }
+
+    /// <summary>
+    /// Puts a moving body whose shapes were only rescaled in place where its transform is, as a teleport does
+    /// (fresh bounds, no kept contacts, awake), but re-sorts a shape into the broad phase only when its new bounds
+    /// leave the margin the broad phase keeps around it. A teleport re-sorts every shape at once, which is most of
+    /// its cost, and a growing object is rescaled every step of its grow-in by a little at a time; inside the
+    /// margin, every pair it can touch is already a candidate.
+    /// </summary>
+    private void PlaceResized()
+    {
+        var body = Body!;
+        body.Data.Position = Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
+        body.ClearContactCache();
+        var tree = body.World.DynamicTree;
+        foreach (var shape in body.Shapes)
+        {
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
+        body.SetActivationState(true);
+        MarkSynced();
     }
 
     /// <summary>Friction and bounce come from the first collider that has a shape (Jitter keeps them per body).</summary>
@@ -153,7 +186,11 @@ internal sealed class PhysicsBody
     /// </summary>
     public void SyncFromTransform()
     {
-        if (Transform.LossyScale != _builtScale) Rebuild();
+        if (Transform.LossyScale != _builtScale)
+        {
+            ResizedForStep = Physics.NextStep;
+            Rebuild();
+        }
         else PushPose();
     }
 

@@ -285,9 +285,7 @@ public sealed class Rigidbody : Component
 
     internal void BeforeStep(float dt)
     {
-        var host = _host!;
-        var body = host.Body!;
-        if (host.TransformMoved) host.SyncFromTransform();
+        var body = _host!.Body!;
         if (_dampingStep != dt) ApplyDamping(body, dt);
         if (_hasMoveTarget || _hasTurnTarget) DriveToTargets(body, dt);
     }

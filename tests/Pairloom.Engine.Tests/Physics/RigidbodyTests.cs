@@ -74,16 +74,27 @@ public class RigidbodyTests
         Assert.Equal(expectedSpeed * Dt, rb.Position.X, 1e-6f);
     }
 
-    [Fact]
-    public void A_sleeping_body_wakes_when_its_transform_is_moved()
+    [Theory]
+    [InlineData("itself")]
+    [InlineData("its parent")]
+    [InlineData("a new parent")]
+    public void A_sleeping_body_wakes_when_its_transform_is_moved(string movedBy)
     {
         using var scene = new PhysicsScene();
         Box("floor", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        var parent = new GameObject("parent").Transform;
+        var other = new GameObject("other").Transform;
+        other.Position = new Vector3(1f, 2.5f, 0f);
         var box = Box("box", new Vector3(0f, 0.6f, 0f), Vector3.One, mass: 1f);
+        box.Transform.SetParent(parent);
         var rb = box.AttachedRigidbody!;
         Assert.True(scene.StepUntil(() => rb.IsSleeping, 300), "the box should fall asleep on the floor");
+        scene.Steps(5); // nothing has moved for a while: the step has nothing to follow
 
-        box.Transform.Position = new Vector3(1f, 3f, 0f);
+        var to = new Vector3(1f, 3f, 0f);
+        if (movedBy == "itself") box.Transform.Position = to;
+        else if (movedBy == "its parent") parent.Position = to - box.Transform.LocalPosition;
+        else box.Transform.SetParent(other, worldPositionStays: false); // keeps its local values, about 0.5 up
         scene.Steps(10);
 
         Assert.False(rb.IsSleeping);

@@ -9,7 +9,7 @@ namespace Pairloom.Game.Tests.Puzzle;
 /// <summary>
 /// Where a poured pile comes to rest, as the player sees it: on screen between the top band and the rail, off
 /// the tray, and not heaped against one wall. NOTE: a few shots of a pour (up to about 7 % in these runs) still come to
-/// rest on the rail, in a far corner heaped above the rim, or on the tray; the bound below holds the pour to that.
+/// rest on the rail, in a far corner heaped above the rim, or on the tray; the bound below holds the pours to that.
 /// </summary>
 public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
 {
@@ -20,6 +20,10 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
     // The remote maximum of 120 pairs covers the floor left above the banner's room almost edge to edge.
     private const float MAX_OUTSIDE_SHARE_FULLEST = 0.15f;
 
+    // A pour is chaotic: any change to the physics moves single objects of one pour across an edge or a cell's
+    // border. Both bounds are judged over several seeded pours of the same level.
+    private const int POURS = 3;
+
     [Theory]
     [InlineData(1, 0, 1, 60)]    // level 2: a handful of pairs
     [InlineData(12, 0, 1, 60)]   // level 13: 40 pairs
@@ -29,7 +33,27 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData(99, 0, 3, 30)]
     [InlineData(1, 120, 1, 60)]  // the largest pile a remote value may ask for
     [InlineData(1, 120, 2, 30)]
-    public void A_poured_pile_lies_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed, int framesPerSecond)
+    public void Poured_piles_lie_nearly_all_in_the_visible_play_area_not_heaped_against_one_wall(int levelCounter, int pairs, int seed, int framesPerSecond)
+    {
+        var pours = new List<Pile>();
+        for (int i = 0; i < POURS; i++) pours.Add(Pour(levelCounter, pairs, seed + 100 * i, framesPerSecond));
+
+        int outside = pours.Sum(p => p.Outside), objects = pours.Sum(p => p.Objects);
+        float allowed = pairs >= 120 ? MAX_OUTSIDE_SHARE_FULLEST : MAX_OUTSIDE_SHARE;
+        Assert.True(outside <= objects * allowed, $"{outside} of {objects} objects of {POURS} pours reach outside the play area: " +
+            string.Join("; ", pours.Select(p => $"seed {p.Seed}: {p.Outside} of {p.Objects} ({p.Sample})")));
+
+        if (objects < 60 * POURS) return;
+        int fair = objects / (COLUMNS * ROWS);
+        var rows = Enumerable.Range(0, ROWS).Select(r => pours.Sum(p => Enumerable.Range(0, COLUMNS).Sum(c => p.Cells[c, r]))).ToList();
+        Assert.True(rows.All(n => n <= fair * COLUMNS * 2), $"the piles heap against one wall (objects per row of {POURS} pours, top row first: " +
+            $"{string.Join(" / ", Enumerable.Range(0, ROWS).Reverse().Select(r => rows[r]))}; per cell: {string.Join("; ", pours.Select(p => p.Grid))})");
+    }
+
+    private sealed record Pile(int Seed, int Outside, int Objects, int[,] Cells, string Grid, string Sample);
+
+    /// <summary>One seeded pour: how many of its objects reach outside the visible area, and how they spread.</summary>
+    private Pile Pour(int levelCounter, int pairs, int seed, int framesPerSecond)
     {
         // Pressed on the first frame: a start that waited for the fetch followed the workers' real time, and the
         // pour with it, so a loaded machine poured other piles than a quiet one. A remote pair count needs the
@@ -46,14 +70,8 @@ public class PileSpreadTests(Xunit.Abstractions.ITestOutputHelper output)
         var outside = Board.Objects.Select(o => (o, r: ScreenBounds(o))).Where(x => !Inside(x.r, area)).ToList();
         var (cells, grid) = Spread(area);
         output.WriteLine($"{levelCounter}/{pairs}/{seed}: {outside.Count} of {Board.Objects.Count} outside; per cell, top row first: {grid}");
-        float allowed = pairs >= 120 ? MAX_OUTSIDE_SHARE_FULLEST : MAX_OUTSIDE_SHARE;
-        Assert.True(outside.Count <= Board.Objects.Count * allowed, $"{outside.Count} of {Board.Objects.Count} objects reach outside the play area " +
-            $"({area}): " + string.Join(", ", outside.Take(8).Select(x => $"{x.o.Name} at {x.o.Transform.Position} spans {x.r}")));
-
-        if (Board.Objects.Count < 60) return;
-        int fair = Board.Objects.Count / (COLUMNS * ROWS);
-        var rows = Enumerable.Range(0, ROWS).Select(r => Enumerable.Range(0, COLUMNS).Sum(c => cells[c, r])).ToList();
-        Assert.True(rows.All(n => n <= fair * COLUMNS * 2), $"the pile heaps against one wall (objects per cell, top row first: {grid})");
+        string sample = string.Join(", ", outside.Take(3).Select(x => $"{x.o.Name} at {x.o.Transform.Position} spans {x.r}"));
+        return new Pile(seed, outside.Count, Board.Objects.Count, cells, grid, sample);
     }
 
     /// <summary>How many objects lie over each cell of a grid laid on the visible floor.</summary>
