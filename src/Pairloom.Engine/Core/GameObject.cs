@@ -51,6 +51,10 @@ public sealed class GameObject
     public bool ActiveInHierarchy => ActiveSelf && (Transform.Parent == null || Transform.Parent.GameObject.ActiveInHierarchy);
     public bool IsDestroyed { get; private set; }
     internal bool IsPendingDestroy { get; set; }
+
+    /// <summary>True until the object is destroyed; made once, so every tween linked to the object shares it.</summary>
+    internal Func<bool> IsAlive => _isAlive ??= () => !IsDestroyed;
+    private Func<bool>? _isAlive;
     internal IReadOnlyList<Component> Components => _components;
 
     public bool CompareTag(string tag) => Tag == tag;

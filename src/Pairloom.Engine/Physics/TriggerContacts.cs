@@ -15,9 +15,13 @@ namespace Pairloom.Engine;
 /// </remarks>
 internal sealed class TriggerContacts
 {
-    private readonly Dictionary<(ulong, ulong), Entry> _entries = new();
-    private readonly List<(ulong, ulong)> _gone = new();
-    private readonly List<(ulong, ulong)> _order = new();
+    // Room for a held object passing through a full pile from the start: growing on the first pick would be
+    // garbage in the frames the player holds it.
+    private const int CAPACITY = 128;
+
+    private readonly Dictionary<(ulong, ulong), Entry> _entries = new(CAPACITY);
+    private readonly List<(ulong, ulong)> _gone = new(CAPACITY);
+    private readonly List<(ulong, ulong)> _order = new(CAPACITY);
     private readonly Lock _lock = new();
     private int _step;
 

@@ -99,7 +99,7 @@ public static class TweenSettings
     public static T SetLink<T>(this T tween, GameObject gameObject) where T : Tween
     {
         ArgumentNullException.ThrowIfNull(gameObject);
-        return tween.SetLink(() => !gameObject.IsDestroyed);
+        return tween.SetLink(gameObject.IsAlive);
     }
 
     /// <summary>Fires once, when the tween first plays (after its delay).</summary>

@@ -33,6 +33,12 @@ public sealed class DragableObject : Component
     private bool isButterfly;
     private int fromSpecificPackIndex = -1;
 
+    // Made once per object: an object is picked up and let go many times a level.
+    private Action? _becomeSolid;
+    private Action? _stopFlying;
+    private Action BecomeSolid => _becomeSolid ??= () => meshCollider.IsTrigger = false;
+    private Action StopFlying => _stopFlying ??= () => isFlying = false;
+
     public Vector3 OriginScale => originScale;
     public int Index => index;
     public bool IsFlying => isFlying;
@@ -108,7 +114,7 @@ public sealed class DragableObject : Component
         // The controller forces this body's velocity every step: sweep it so it cannot be pushed through a wall.
         rig.ContinuousCollision = true;
         Transform.Kill();
-        Transform.ScaleTo(originScale, 0.2f).OnComplete(() => meshCollider.IsTrigger = false);
+        Transform.ScaleTo(originScale, 0.2f).OnComplete(BecomeSolid);
     }
 
     /// <summary>
@@ -119,13 +125,13 @@ public sealed class DragableObject : Component
     {
         if (!isObjectSlot1) isFlying = true;
         meshCollider.IsTrigger = true;
-        Tweens.DelayedCall(FLYING_SECONDS, () => isFlying = false);
+        Tweens.DelayedCall(FLYING_SECONDS, StopFlying);
         rig.ContinuousCollision = false;
         rig.UseGravity = true;
         rig.Constraints = RigidbodyConstraints.None;
         rig.AddTorque(Vector3.UnitY * 20f);
         Transform.Kill();
-        Transform.ScaleTo(originScale, 0.2f).OnComplete(() => meshCollider.IsTrigger = false);
+        Transform.ScaleTo(originScale, 0.2f).OnComplete(BecomeSolid);
     }
 
     /// <summary>The held object's spin: 2 degrees about the world up axis each frame.</summary>

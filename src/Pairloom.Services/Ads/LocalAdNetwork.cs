@@ -35,6 +35,15 @@ public sealed partial class LocalAdNetwork : IDisposable
     private BannerEdge _bannerEdge = BannerEdge.Bottom;
     private AdvertOnScreen? _current;
 
+    // At most one load of each kind is under way, so each has one timer and one completion, made once: asking
+    // for an advert from the game's frame then leaves nothing behind for the garbage collector.
+    private readonly Timer _interstitialTimer;
+    private readonly Timer _bannerTimer;
+    private readonly Timer _videoTimer;
+    private readonly Action _interstitialLoadDone;
+    private readonly Action _bannerLoadDone;
+    private readonly Action _videoLoadDone;
+
     // A run's adverts end with its engine; timers still pending then must not reach the next run's game.
     static LocalAdNetwork() => EngineRuntime.Resetting += () =>
     {
@@ -48,6 +57,12 @@ public sealed partial class LocalAdNetwork : IDisposable
     {
         Config = settings;
         _random = seed is int s ? new Random(s) : new Random();
+        _interstitialLoadDone = Guarded(FinishInterstitialLoad);
+        _bannerLoadDone = Guarded(FinishBannerLoad);
+        _videoLoadDone = Guarded(FinishVideoLoad);
+        _interstitialTimer = new Timer(PostCompletion, _interstitialLoadDone, Timeout.Infinite, Timeout.Infinite);
+        _bannerTimer = new Timer(PostCompletion, _bannerLoadDone, Timeout.Infinite, Timeout.Infinite);
+        _videoTimer = new Timer(PostCompletion, _videoLoadDone, Timeout.Infinite, Timeout.Infinite);
         lock (Live) Live.Add(this);
     }
 
@@ -122,6 +137,12 @@ public sealed partial class LocalAdNetwork : IDisposable
         lock (_gate) return _videoAvailable;
     }
 
+    /// <summary>True while a load of any kind is under way (its answer still to come).</summary>
+    public bool IsLoading
+    {
+        get { lock (_gate) return _interstitialLoading || _bannerLoading || _videoLoading; }
+    }
+
     public void LoadInterstitial()
     {
         lock (_gate)
@@ -134,18 +155,20 @@ public sealed partial class LocalAdNetwork : IDisposable
             }
             _interstitialLoading = true;
         }
-        After(Config.LoadSeconds, () =>
+        Load(_interstitialTimer, _interstitialLoadDone);
+    }
+
+    private void FinishInterstitialLoad()
+    {
+        bool found;
+        lock (_gate)
         {
-            bool found;
-            lock (_gate)
-            {
-                _interstitialLoading = false;
-                found = Found();
-                _interstitialReady = found;
-            }
-            if (found) InterstitialAdReadyEvent?.Invoke();
-            else InterstitialAdLoadFailedEvent?.Invoke(AdError.NoFill);
-        });
+            _interstitialLoading = false;
+            found = Found();
+            _interstitialReady = found;
+        }
+        if (found) InterstitialAdReadyEvent?.Invoke();
+        else InterstitialAdLoadFailedEvent?.Invoke(AdError.NoFill);
     }
 
     public void ShowInterstitial(string placement)
@@ -215,18 +238,20 @@ public sealed partial class LocalAdNetwork : IDisposable
             }
             _bannerLoading = true;
         }
-        After(Config.LoadSeconds, () =>
+        Load(_bannerTimer, _bannerLoadDone);
+    }
+
+    private void FinishBannerLoad()
+    {
+        bool found;
+        lock (_gate)
         {
-            bool found;
-            lock (_gate)
-            {
-                _bannerLoading = false;
-                found = Found();
-                _bannerLoaded = found;
-            }
-            if (found) BannerAdLoadedEvent?.Invoke();
-            else BannerAdLoadFailedEvent?.Invoke(AdError.NoFill);
-        });
+            _bannerLoading = false;
+            found = Found();
+            _bannerLoaded = found;
+        }
+        if (found) BannerAdLoadedEvent?.Invoke();
+        else BannerAdLoadFailedEvent?.Invoke(AdError.NoFill);
     }
 
     public void DisplayBanner()
@@ -305,6 +330,9 @@ public sealed partial class LocalAdNetwork : IDisposable
             _disposed = true;
         }
         lock (Live) Live.Remove(this);
+        _interstitialTimer.Dispose();
+        _bannerTimer.Dispose();
+        _videoTimer.Dispose();
         _callbacks.Dispose();
     }
 
@@ -316,18 +344,20 @@ public sealed partial class LocalAdNetwork : IDisposable
             if (_disposed || !_videoWanted || _videoLoading || _videoAvailable) return;
             _videoLoading = true;
         }
-        After(Config.LoadSeconds, () =>
+        Load(_videoTimer, _videoLoadDone);
+    }
+
+    private void FinishVideoLoad()
+    {
+        bool found;
+        lock (_gate)
         {
-            bool found;
-            lock (_gate)
-            {
-                _videoLoading = false;
-                found = Found();
-                _videoAvailable = found;
-            }
-            if (found) RewardedVideoAvailabilityChangedEvent?.Invoke(true);
-            else After(VIDEO_RETRY_SECONDS, LoadVideo);
-        });
+            _videoLoading = false;
+            found = Found();
+            _videoAvailable = found;
+        }
+        if (found) RewardedVideoAvailabilityChangedEvent?.Invoke(true);
+        else After(VIDEO_RETRY_SECONDS, LoadVideo);
     }
 
     /// <summary>Whether a load finds an advert; never while the device is offline and the network state is watched.</summary>
@@ -340,6 +370,21 @@ public sealed partial class LocalAdNetwork : IDisposable
     private bool Fails() => _random.NextDouble() < Config.Fail;
 
     private void Post(Action callback) => _callbacks.Post(callback);
+
+    /// <summary>Raises a load's completion on the callback thread after the load's seconds of real time.</summary>
+    private void Load(Timer timer, Action completion)
+    {
+        double seconds = Config.LoadSeconds;
+        if (seconds <= 0)
+        {
+            Post(completion);
+            return;
+        }
+        try { timer.Change(TimeSpan.FromSeconds(seconds), Timeout.InfiniteTimeSpan); }
+        catch (ObjectDisposedException) { } // disposed between the check and here: that load goes nowhere
+    }
+
+    private void PostCompletion(object? completion) => Post((Action)completion!);
 
     /// <summary>Runs <paramref name="work"/> on the callback thread after <paramref name="seconds"/> of real time.</summary>
     private void After(double seconds, Action work)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Pairloom.App.Autoplay;
 using Pairloom.Config;
@@ -6,6 +7,7 @@ using Pairloom.Engine;
 using Pairloom.Progress;
 using Pairloom.Puzzle;
 using Pairloom.Scenes;
+using Tolvane.Ads;
 
 namespace Pairloom.App.Benchmarks;
 
@@ -76,6 +78,19 @@ internal sealed class BenchLevel
     }
 
     public void ReleaseBot() => _holdBot = false;
+
+    /// <summary>
+    /// Waits, without running frames, until the advert loads under way have been answered by the network's
+    /// thread (the next frame hands the answers to the game). The first banner and video of a run arrive in
+    /// real seconds, so without this they fell into the asleep frames in some runs and not in others.
+    /// </summary>
+    public static void WaitForAdvertLoads(TimeSpan limit)
+    {
+        if (AdsManager.I.Adapter?.Network is not { } network) return;
+        var clock = Stopwatch.StartNew();
+        while (network.IsLoading && clock.Elapsed < limit) Thread.Sleep(5);
+        Thread.Sleep(20); // each answer is raised just after the network's state changes
+    }
 
     /// <summary>The level's static boxes (floor, walls, the drop target's trigger) into the replay.</summary>
     public void AddStatics(BareReplay bare)

@@ -68,6 +68,9 @@ public static class LevelBenchmark
         }
         // The replay settles in its own time; the asleep phase compares two sleeping piles.
         for (int i = 0; i < MAX_SETTLING_FRAMES && !bare.AllAsleep; i++) bare.Step(1);
+        // A one-off, not the asleep pile's work: the run's first adverts answered, and handed over in two frames.
+        BenchLevel.WaitForAdvertLoads(TimeSpan.FromSeconds(10));
+        host.RunFrames(2);
         while (!run.Asleep.IsFull)
             run.Interleaved(host, bare, level, run.Asleep, run.AsleepPerStep, run.BareAsleepPerStep);
 
