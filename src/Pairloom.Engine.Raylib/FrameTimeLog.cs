@@ -1,5 +1,3 @@
-using System.Runtime.InteropServices;
-
 namespace Pairloom.Engine.Raylib;
 
 /// <summary>
@@ -8,12 +6,11 @@ namespace Pairloom.Engine.Raylib;
 /// so recording allocates nothing. With <see cref="FinishPasses"/> each pass waits for the GPU to finish its
 /// work, so a software renderer's rasterising is counted in the pass that caused it.
 /// </summary>
-public sealed partial class FrameTimeLog(int capacity = 36000)
+public sealed class FrameTimeLog(int capacity = 36000)
 {
     private readonly double[] _frameMs = new double[capacity];
     private double _meshMs;
     private double _uiMs;
-    private bool _glFinishMissing;
 
     public bool Recording { get; set; }
 
@@ -38,9 +35,8 @@ public sealed partial class FrameTimeLog(int capacity = 36000)
     /// <summary>Blocks until GL has done everything asked of it, when finishing passes is on.</summary>
     internal void FinishGpuWork()
     {
-        if (!Recording || !FinishPasses || _glFinishMissing) return;
-        try { GlFinish(); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { _glFinishMissing = true; }
+        if (!Recording || !FinishPasses) return;
+        GlSubmit.Finish();
     }
 
     private double Percentile(double p)
@@ -50,7 +46,4 @@ public sealed partial class FrameTimeLog(int capacity = 36000)
         Array.Sort(sorted);
         return sorted[Math.Min(sorted.Length - 1, (int)(p * sorted.Length))];
     }
-
-    [LibraryImport("libGL.so.1", EntryPoint = "glFinish")]
-    private static partial void GlFinish();
 }

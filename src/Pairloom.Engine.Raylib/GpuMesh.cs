@@ -48,6 +48,9 @@ internal sealed unsafe class GpuMesh : IDisposable
     }
 
     public MeshData Source { get; }
+
+    /// <summary>Triangles of one instance.</summary>
+    public int TriangleCount => _indexCount / 3;
     public Vector3 BoundsCenter { get; }
     public Vector3 BoundsExtents { get; }
 

@@ -29,7 +29,9 @@ internal sealed unsafe class LitShader : IDisposable
 
         out vec3 worldPosition;
         out vec3 worldNormal;
-        out vec4 albedo;
+        // One colour a triangle (a mesh's parts never share a triangle): flat, so the rasteriser need not
+        // interpolate it, which a software GPU pays for in every triangle and every pixel.
+        flat out vec4 albedo;
 
         void main()
         {
@@ -49,7 +51,7 @@ internal sealed unsafe class LitShader : IDisposable
         #version 330
         in vec3 worldPosition;
         in vec3 worldNormal;
-        in vec4 albedo;
+        flat in vec4 albedo;
 
         // Colours arrive in linear light, the light's intensity already applied (converted once on the CPU).
         uniform vec3 toLight;

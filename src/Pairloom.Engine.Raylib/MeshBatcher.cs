@@ -14,6 +14,14 @@ internal sealed class MeshBatcher : IDisposable
     private const int CULL_FACE_FRONT = 0;
     private const int CULL_FACE_BACK = 1;
 
+    /// <summary>
+    /// Triangles handed to the GPU at a time. A software renderer transforms and bins triangles on this thread
+    /// but shades pixels on its own threads, and only once it is handed them: handed over in parts, the pile's
+    /// first draws are shaded while the rest are still being transformed. Each part costs the rasteriser one
+    /// more pass over the screen's tiles, so the parts stay few.
+    /// </summary>
+    private const int TRIANGLES_PER_FLUSH = 8000;
+
     private readonly Dictionary<MeshData, GpuMesh> _uploaded = new(ReferenceEqualityComparer.Instance);
     private readonly List<GpuMesh> _inUse = new();
     private readonly Dictionary<Transform, int> _casterOf = new(ReferenceEqualityComparer.Instance);
@@ -75,6 +83,7 @@ internal sealed class MeshBatcher : IDisposable
         Rlgl.DisableColorBlend();
         bool blending = false;
         bool? mirrored = null;
+        int sinceFlush = 0;
         for (int i = 0; i < batchCount; i++)
         {
             ref var b = ref _batches[i];
@@ -91,6 +100,12 @@ internal sealed class MeshBatcher : IDisposable
             b.Mesh.Draw(_instances, b.First, b.Count);
             DrawCalls++;
             Instances += b.Count;
+            sinceFlush += b.Mesh.TriangleCount * b.Count;
+            if (sinceFlush >= TRIANGLES_PER_FLUSH)
+            {
+                GlSubmit.Flush();
+                sinceFlush = 0;
+            }
         }
         Rlgl.SetCullFace(CULL_FACE_BACK);
         Rlgl.EnableColorBlend();

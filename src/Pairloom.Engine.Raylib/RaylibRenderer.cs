@@ -136,6 +136,8 @@ public sealed unsafe class RaylibRenderer : IRenderer
         _meshes.Draw(camera, view * projection, _shadows);
         _shadows.Draw();
         Rlgl.DrawRenderBatchActive();
+        // The scene's pixels are shaded while the sprites and the UI are prepared.
+        GlSubmit.Flush();
         FrameTimes.FinishGpuWork();
         LastMeshMs += Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         _sprites.Draw(camera);

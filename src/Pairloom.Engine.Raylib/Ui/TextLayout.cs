@@ -27,8 +27,14 @@ internal sealed unsafe class TextLayout
 
     public IReadOnlyList<Glyph> Glyphs => _glyphs;
 
+    /// <summary>The text's picture, once it has one (see <see cref="TextImages"/>).</summary>
+    public TextImages.Entry? Image;
+
     /// <summary>The font size actually used (smaller than asked under best fit).</summary>
     public float Size { get; private set; }
+
+    /// <summary>Counts the rebuilds: a picture made of the glyphs is out of date once this has changed.</summary>
+    public int Version { get; private set; }
 
     public void Update(Text text, RaylibFont font, Rect rect)
     {
@@ -61,6 +67,7 @@ internal sealed unsafe class TextLayout
         BreakLines(size);
         Place(size);
         Size = size;
+        Version++;
     }
 
     private bool Fits(float size)

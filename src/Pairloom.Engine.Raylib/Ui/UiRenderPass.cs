@@ -22,6 +22,7 @@ public sealed class UiRenderPass : IRenderPass
     private readonly RaylibRenderer _renderer;
     private readonly UiTextures _textures = new();
     private readonly UiFonts _fonts = new();
+    private readonly TextImages _textImages = new();
     private readonly List<Rect> _clips = new();
     private UiShader? _shader;
     private bool _shaderOn;
@@ -41,6 +42,7 @@ public sealed class UiRenderPass : IRenderPass
     public void Draw()
     {
         _shader ??= new UiShader();
+        _textImages.BeginFrame();
         Canvas.RefreshAll();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
@@ -66,6 +68,7 @@ public sealed class UiRenderPass : IRenderPass
         _shader?.Dispose();
         _textures.Dispose();
         _fonts.Dispose();
+        _textImages.Dispose();
     }
 
     private void DrawNode(RectTransform rt, float alpha, bool isRoot)
@@ -216,11 +219,63 @@ public sealed class UiRenderPass : IRenderPass
         layout.Update(text, font, rt.Rect);
         UseShader(false);
         var m = rt.LocalToScreenMatrix * _toRaylib;
+        var shadow = rt.Shadow;
+        if (text.OutlineWidth > 0f && layout.Glyphs.Count > 0)
+        {
+            var look = new TextImages.Look(layout.Version, font.Texture.Id, m, Tinted(text, alpha), ToBytes(text.OutlineColor, alpha),
+                text.OutlineWidth, ToBytes(shadow?.Color ?? default, alpha), shadow?.Offset ?? Vector2.Zero);
+            if (_textImages.Use(ref layout.Image, look, TextBounds(layout, m, text.OutlineWidth, look.ShadowOffset), out bool make))
+            {
+                if (make) MakeTextImage(layout.Image!, text, layout, font, shadow, alpha);
+                TextImages.Show(layout.Image!);
+                return;
+            }
+        }
+        DrawTextCopies(text, layout, font, m, shadow, alpha);
+    }
+
+    /// <summary>Draws a text's picture with the very copies <see cref="DrawTextCopies"/> puts on the screen.</summary>
+    private void MakeTextImage(TextImages.Entry image, Text text, TextLayout layout, Font font, Shadow? shadow, float alpha)
+    {
+        // The window's clip would cut the picture in its own pixels; the picture is clipped where it is shown.
+        if (_clips.Count > 0) RL.EndScissorMode();
+        var shifted = TextImages.BeginMaking(image);
+        DrawTextCopies(text, layout, font, shifted, shadow, alpha);
+        TextImages.EndMaking(image);
+        if (_clips.Count > 0) Scissor(_clips[^1]);
+    }
+
+    /// <summary>The window pixels a text's copies can touch: its glyphs grown by the outline and the shadow's offset.</summary>
+    private static Rect TextBounds(TextLayout layout, in Matrix4x4 m, float outline, Vector2 shadowOffset)
+    {
+        var glyphs = layout.Glyphs;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        for (int i = 0; i < glyphs.Count; i++)
+        {
+            min = Vector2.Min(min, glyphs[i].Quad.Min);
+            max = Vector2.Max(max, glyphs[i].Quad.Max);
+        }
+        float grow = outline + MathF.Max(MathF.Abs(shadowOffset.X), MathF.Abs(shadowOffset.Y)) + 1f;
+        min -= new Vector2(grow);
+        max += new Vector2(grow);
+        var a = Vector2.Transform(min, m);
+        var b = Vector2.Transform(max, m);
+        var c = Vector2.Transform(new Vector2(min.X, max.Y), m);
+        var d = Vector2.Transform(new Vector2(max.X, min.Y), m);
+        var lo = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)) - Vector2.One;
+        var hi = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)) + Vector2.One;
+        return Rect.FromMinMax(lo, hi);
+    }
+
+    /// <summary>A text as its copies: the shadow, the outline around the glyphs, then the glyphs themselves.</summary>
+    private static void DrawTextCopies(Text text, TextLayout layout, Font font, in Matrix4x4 m, Shadow? shadow, float alpha)
+    {
         float w = text.OutlineWidth;
         // Thick outlines need more copies to keep their corners round.
         var directions = w * AxisScale(m).X > 3f ? ThickOutlineDirections : OutlineDirections;
 
-        if (rt.Shadow is { } shadow)
+        if (shadow != null)
         {
             // The shadow of the outlined shape, not of the bare glyphs, which the outline would hide.
             var offset = shadow.Offset;
@@ -246,7 +301,7 @@ public sealed class UiRenderPass : IRenderPass
     /// <summary>The alpha of each of <paramref name="copies"/> overlapping copies that together make <paramref name="alpha"/>.</summary>
     private static float CopyAlpha(float alpha, int copies) => 1f - MathF.Pow(1f - Math.Clamp(alpha, 0f, 0.999f), 1f / copies);
 
-    private void Glyphs(TextLayout layout, Font font, in Matrix4x4 m, Vector2 offset, Raylib_cs.Color color)
+    private static void Glyphs(TextLayout layout, Font font, in Matrix4x4 m, Vector2 offset, Raylib_cs.Color color)
     {
         if (color.A == 0) return;
         float tw = font.Texture.Width, th = font.Texture.Height;

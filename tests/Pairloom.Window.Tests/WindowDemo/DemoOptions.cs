@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Pairloom.WindowDemo;
 
-/// <summary>The demo's command line: --screenshot PATH, --frame N, --objects N, --measure FRAMES, --pitch DEGREES, --fps.</summary>
+/// <summary>The demo's command line: --screenshot PATH, --frame N, --objects N, --measure FRAMES, --pitch DEGREES, --fps, --text FONT.</summary>
 internal sealed record DemoOptions
 {
     public string? Screenshot { get; init; }
@@ -11,6 +11,9 @@ internal sealed record DemoOptions
     public int MeasureFrames { get; init; }
     public float Pitch { get; init; } = 90f;
     public bool ShowFps { get; init; }
+
+    /// <summary>A TTF file: the demo then shows an outlined, shadowed caption on a panel over the scene.</summary>
+    public string? TextFont { get; init; }
 
     /// <summary>Reads the arguments; anything unknown or malformed is reported and left at its default.</summary>
     public static DemoOptions Parse(string[] args)
@@ -27,6 +30,7 @@ internal sealed record DemoOptions
                 case "--measure" when Int(value, 1, 100_000) is int m: o = o with { MeasureFrames = m }; i++; break;
                 case "--pitch" when Int(value, 10, 90) is int p: o = o with { Pitch = p }; i++; break;
                 case "--fps": o = o with { ShowFps = true }; break;
+                case "--text" when value != null: o = o with { TextFont = value }; i++; break;
                 default: Console.Error.WriteLine($"Ignoring argument '{args[i]}' (see DemoOptions for the accepted ones)."); break;
             }
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Pairloom.Engine;
 using Pairloom.Engine.Meshes;
+using Pairloom.Engine.UI;
 
 namespace Pairloom.WindowDemo;
 
@@ -53,6 +54,36 @@ internal static class DemoScene
         AddSprites();
         AddPreview();
         new GameObject("Input echo").AddComponent<InputEcho>();
+        if (options.TextFont != null) AddCaption(options.TextFont);
+    }
+
+    /// <summary>The top of the caption's panel, in screen pixels from the top, and its height.</summary>
+    public const int CAPTION_TOP = 40, CAPTION_HEIGHT = 200;
+
+    /// <summary>White outlined text with a hard shadow on an opaque panel: what the HUD's labels are made of.</summary>
+    private static void AddCaption(string fontPath)
+    {
+        var canvas = Canvas.Create("Caption");
+        var panel = (RectTransform)GameObject.Create<RectTransform>("Panel", canvas.Transform).Transform;
+        panel.AnchorMin = new Vector2(0f, 1f);
+        panel.AnchorMax = new Vector2(1f, 1f);
+        panel.Pivot = new Vector2(0.5f, 1f);
+        panel.AnchoredPosition = new Vector2(0f, -CAPTION_TOP * 1920f / 960f);
+        panel.SizeDelta = new Vector2(0f, CAPTION_HEIGHT * 1920f / 960f);
+        panel.GameObject.AddComponent<Image>().Color = Color.FromHex("#5B8FD9");
+        var rt = (RectTransform)GameObject.Create<RectTransform>("Caption text", panel).Transform;
+        rt.StretchToParent(0f, 0f, 0f, 0f);
+        var text = rt.GameObject.AddComponent<Text>();
+        text.Value = "LEVEL 12\n59:07";
+        text.Font = Font.Load(fontPath);
+        text.FontSize = 150f;
+        text.Color = Color.White;
+        text.OutlineWidth = 9f;
+        text.OutlineColor = Color.FromHex("#3A2C5A");
+        var shadow = rt.GameObject.AddComponent<Shadow>();
+        shadow.Offset = new Vector2(0f, -12f);
+        shadow.Color = new Color(0.1f, 0.05f, 0.2f, 0.6f);
+        shadow.Blur = 0f;
     }
 
     private static void AddCamera(float pitch)
