@@ -137,7 +137,9 @@ public static class PlayerPrefs
         ArgumentNullException.ThrowIfNull(key);
         lock (_gate)
         {
-            _values.Remove(key);
+            // Memory holds every stored key (and a delete not yet written stays pending): a key it does not hold
+            // is in no file, and some screens clear a key every frame it is not set.
+            if (!_values.Remove(key)) return;
             WriteThrough(db => db.Delete(key), key);
         }
     }

@@ -72,6 +72,22 @@ public sealed class PlayerPrefsTests : IDisposable
         Assert.Empty(PlayerPrefs.Keys());
     }
 
+    [Fact]
+    public void Deleting_a_key_the_store_does_not_hold_writes_nothing()
+    {
+        PlayerPrefs.Open(_database);
+        PlayerPrefs.SetInt("kept", 1);
+        using var other = new SqliteConnection($"Data Source={_database};Pooling=False");
+        other.Open();
+        using var hold = other.BeginTransaction(deferred: false);
+
+        // A write would wait out the file's 1 s and fail; there is nothing to write.
+        PlayerPrefs.DeleteKey("never-set");
+
+        Assert.Null(PlayerPrefs.NotSavingReason);
+        Assert.Equal(1, PlayerPrefs.GetInt("kept"));
+    }
+
     [Theory]
     [InlineData("x'; DROP TABLE prefs;--", "'); DELETE FROM prefs; --")]
     [InlineData("$key", "$value")]
