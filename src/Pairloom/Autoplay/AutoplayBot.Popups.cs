@@ -18,6 +18,9 @@ public sealed partial class AutoplayBot
     /// <summary>How long the end of a level may take, in real seconds, before the attempt counts as stuck.</summary>
     private const float END_TIMEOUT = 120f;
 
+    /// <summary>How long after asking to pay the bot looks for the shop that opens when coins are short.</summary>
+    private const float SHOP_WAIT = 1f;
+
     private enum Outcome { Playing, Cleared, Failed, Stuck }
 
     private readonly List<string> _popups = new();
@@ -172,8 +175,12 @@ public sealed partial class AutoplayBot
                 _continues.Add("coins");
                 yield break;
             }
-            // The shop, if the scene has one, is closed again by whoever answers it; short of coins still, decline.
-            yield return Wait.Until(() => TopPopup() == timeUp && !StateManager.I.IsShieldOn);
+            // Short of coins, the shop opens over this popup (if the scene has one). Nobody else answers popups
+            // while this one is being answered: the bot takes no gift, closes the shop itself, then declines.
+            float asked = Time.UnscaledTime;
+            yield return Wait.Until(() => TopPopup() is StateShop || Time.UnscaledTime - asked > SHOP_WAIT);
+            if (TopPopup() is StateShop shop) yield return Press(shop, "ButtonClose");
+            yield return Wait.Until(() => (TopPopup() == timeUp && !StateManager.I.IsShieldOn) || Time.UnscaledTime - asked > END_TIMEOUT);
             if (GameData.GetGem() >= StateTimeUp.Price()) yield break; // answered again on the next turn
         }
         for (int presses = 0; presses < 3 && TopPopup() == timeUp; presses++)

@@ -95,6 +95,20 @@ public class AutoplayCommandTests : IDisposable
     }
 
     [Fact]
+    public void Short_of_coins_the_bot_closes_the_shop_the_time_up_popup_opens_and_declines()
+    {
+        // It used to wait for the time-up popup to come back on top while the shop stayed open, for ever.
+        var (code, lines, errors) = RunWithRemote(SHORT_CLOCK, "timeup=coins,idle=10", levels: 1, counter: 3, coins: 0);
+
+        Assert.True(code == 0, errors);
+        var line = Assert.Single(lines);
+        Assert.True(line["failed"]!.GetValue<bool>(), line.ToJsonString());
+        Assert.Equal(["TimeUp", "Fail"], line["popups"]!.AsArray().Select(c => c!.GetValue<string>()).Where(p => p != "Shop"));
+        Assert.Empty(line["continues"]!.AsArray());
+        Assert.Equal(0, line["coins"]!.GetValue<int>());
+    }
+
+    [Fact]
     public void Declining_to_continue_fails_each_attempt_and_the_stored_level_does_not_move()
     {
         var (code, lines, errors) = RunWithRemote(SHORT_CLOCK, "timeup=no,idle=10", levels: 2, counter: 3, coins: 250);
