@@ -121,12 +121,10 @@ internal sealed class PhysicsBody
         if (body == null) return;
         var scale = Transform.LossyScale;
         var origin = Rigidbody != null ? CentroidOf(scale) : Vector3.Zero;
-        bool sameShapes = true;
         foreach (var c in _colliders)
         {
             var shape = c.ShapeFor(scale, origin);
             if (shape == c.AttachedShape) continue;
-            sameShapes = false;
             if (c.AttachedShape != null)
             {
                 body.RemoveShape(c.AttachedShape, MassInertiaUpdateMode.Preserve);
@@ -137,33 +135,9 @@ internal sealed class PhysicsBody
         }
         ApplyMaterial();
         if (Rigidbody != null) body.SetMassInertia(Rigidbody.Mass);
-        bool resized = sameShapes && scale != _builtScale;
         _builtScale = scale;
         CenterOfMass = origin;
-        if (resized && body.MotionType == MotionType.Dynamic && (Quaternion)body.Orientation == Transform.Rotation) PlaceResized();
-        else PushPose(always: true);
-    }
-
-    /// <summary>
-    /// Puts a moving body whose shapes were only rescaled in place where its transform is, as a teleport does
-    /// (fresh bounds, no kept contacts, awake), but re-sorts a shape into the broad phase only when its new bounds
-    /// leave the margin the broad phase keeps around it. A teleport re-sorts every shape at once, which is most of
-    /// its cost, and a growing object is rescaled every step of its grow-in by a little at a time; inside the
-    /// margin, every pair it can touch is already a candidate.
-    /// </summary>
-    private void PlaceResized()
-    {
-        var body = Body!;
-        body.Data.Position = Transform.Position + Vector3.Transform(CenterOfMass, Transform.Rotation);
-        body.ClearContactCache();
-        var tree = body.World.DynamicTree;
-        foreach (var shape in body.Shapes)
-        {
-            shape.UpdateWorldBoundingBox();
-            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
-        }
-        body.SetActivationState(true);
-        MarkSynced();
+        PushPose(always: true);
     }
 
     /// <summary>Friction and bounce come from the first collider that has a shape (Jitter keeps them per body).</summary>
@@ -213,8 +187,28 @@ internal sealed class PhysicsBody
             body.Position = position;
         }
         else if (turned) body.Orientation = rotation;
+        else if (moved && body.MotionType == MotionType.Dynamic) MoveWithinMargin(body, position);
         else if (moved) body.Position = position;
         MarkSynced();
+    }
+
+    /// <summary>
+    /// Moves a moving body as its position setter does (fresh bounds, no kept contacts, awake), but re-sorts a
+    /// shape into the broad phase only when its new bounds leave the margin the broad phase keeps around it;
+    /// inside it, every pair the shape can touch is already a candidate. The setter re-sorts every shape at once,
+    /// which is most of its cost, and a growing object is rescaled, and so placed, every step of its grow-in.
+    /// </summary>
+    private static void MoveWithinMargin(RigidBody body, Vector3 position)
+    {
+        body.Data.Position = position;
+        body.ClearContactCache();
+        var tree = body.World.DynamicTree;
+        foreach (var shape in body.Shapes)
+        {
+            shape.UpdateWorldBoundingBox();
+            if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
+        }
+        body.SetActivationState(true);
     }
 
     /// <summary>Puts the transform where the body is.</summary>
