@@ -160,13 +160,7 @@ public sealed partial class LocalAdNetwork : IDisposable
 
     private void FinishInterstitialLoad()
     {
-        bool found;
-        lock (_gate)
-        {
-            _interstitialLoading = false;
-            found = Found();
-            _interstitialReady = found;
-        }
+        bool found = EndLoad(ref _interstitialLoading, ref _interstitialReady);
         if (found) InterstitialAdReadyEvent?.Invoke();
         else InterstitialAdLoadFailedEvent?.Invoke(AdError.NoFill);
     }
@@ -243,13 +237,7 @@ public sealed partial class LocalAdNetwork : IDisposable
 
     private void FinishBannerLoad()
     {
-        bool found;
-        lock (_gate)
-        {
-            _bannerLoading = false;
-            found = Found();
-            _bannerLoaded = found;
-        }
+        bool found = EndLoad(ref _bannerLoading, ref _bannerLoaded);
         if (found) BannerAdLoadedEvent?.Invoke();
         else BannerAdLoadFailedEvent?.Invoke(AdError.NoFill);
     }
@@ -349,13 +337,7 @@ public sealed partial class LocalAdNetwork : IDisposable
 
     private void FinishVideoLoad()
     {
-        bool found;
-        lock (_gate)
-        {
-            _videoLoading = false;
-            found = Found();
-            _videoAvailable = found;
-        }
+        bool found = EndLoad(ref _videoLoading, ref _videoAvailable);
         if (found) RewardedVideoAvailabilityChangedEvent?.Invoke(true);
         else After(VIDEO_RETRY_SECONDS, LoadVideo);
     }
@@ -385,6 +367,17 @@ public sealed partial class LocalAdNetwork : IDisposable
     }
 
     private void PostCompletion(object? completion) => Post((Action)completion!);
+
+    /// <summary>A load's answer: it is no longer under way, and whether it found an advert is what is ready now.</summary>
+    private bool EndLoad(ref bool loading, ref bool ready)
+    {
+        lock (_gate)
+        {
+            loading = false;
+            ready = Found();
+            return ready;
+        }
+    }
 
     /// <summary>Runs <paramref name="work"/> on the callback thread after <paramref name="seconds"/> of real time.</summary>
     private void After(double seconds, Action work)
