@@ -88,7 +88,10 @@ public static partial class Physics
     {
         if (_world == null || !(dt > 0f)) return;
         SyncBeforeStep(_world, dt);
-        _world.Step(dt, multiThread: _threadCount > 1);
+        // In a world where every island sleeps the step would only walk the candidate pairs to find none with an
+        // awake body: a settled pile costs nothing. Whatever wakes a body (a move, a velocity, a force, a new body,
+        // a removed contact) puts its island in the active set first, and the step runs again.
+        if (_world.Islands.ActiveCount > 0) _world.Step(dt, multiThread: _threadCount > 1);
         _stepsTaken++;
         Triggers.AfterStep(Contacts);
         SyncAfterStep(_world, dt);

@@ -104,6 +104,40 @@ public class RigidbodyTests
         Assert.InRange(box.Transform.Position.Y, 0.47f, 0.52f);
     }
 
+    [Theory]
+    [InlineData("a velocity")]
+    [InlineData("a force")]
+    [InlineData("a body dropped on it")]
+    [InlineData("its floor removed")]
+    public void A_world_where_everything_sleeps_wakes_for(string cause)
+    {
+        using var scene = new PhysicsScene();
+        var floor = Box("floor", new Vector3(0f, -0.25f, 0f), new Vector3(6f, 0.5f, 6f));
+        var box = Box("box", new Vector3(0f, 0.6f, 0f), Vector3.One, mass: 1f);
+        var rb = box.AttachedRigidbody!;
+        Assert.True(scene.StepUntil(() => rb.IsSleeping, 300), "the box should fall asleep on the floor");
+        scene.Steps(5); // every island asleep: the world has nothing to step
+
+        Rigidbody? dropped = null;
+        switch (cause)
+        {
+            case "a velocity": rb.Velocity = new Vector3(0f, 3f, 0f); break;
+            case "a force": rb.AddForce(new Vector3(0f, 3f, 0f), ForceMode.VelocityChange); break;
+            case "a body dropped on it": dropped = Box("dropped", new Vector3(0f, 2f, 0f), Vector3.One, mass: 1f).AttachedRigidbody; break;
+            default: GameObject.Destroy(floor.GameObject); break;
+        }
+        scene.Steps(8);
+
+        float y = box.Transform.Position.Y;
+        if (cause is "a velocity" or "a force") Assert.True(y > 0.7f, $"the box should rise, at {y}");
+        else if (dropped == null) Assert.True(y < 0.45f, $"the box should fall, at {y}");
+        else
+        {
+            scene.Steps(40);
+            Assert.InRange(dropped.Position.Y, 1.45f, 1.55f); // landed on the sleeping box, not through it
+        }
+    }
+
     [Fact]
     public void A_hull_body_turns_about_its_centre_of_mass_and_keeps_the_drawn_offset()
     {
