@@ -60,7 +60,9 @@ public sealed class MeshCollider : Collider
     {
         if (shape is not TransformedShape placed || placed.OriginalShape != _unitShape || _geometry == null) return false;
         placed.Transformation = JMatrix.CreateScale(scale);
-        placed.Translation = _geometry.Centroid * scale - origin;
+        // Each setter measures the shape's bounds again; a lone hull's offset stays zero as it grows.
+        JVector translation = _geometry.Centroid * scale - origin;
+        if (placed.Translation != translation) placed.Translation = translation;
         return true;
     }
 

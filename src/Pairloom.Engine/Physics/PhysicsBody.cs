@@ -18,6 +18,9 @@ namespace Pairloom.Engine;
 /// </remarks>
 internal sealed class PhysicsBody
 {
+    /// <summary>Four ulps of a unit quaternion's components: far below any turn one could see.</summary>
+    private const float ROTATION_ROUNDING = 4.8e-7f;
+
     private readonly List<Collider> _colliders = new();
     private readonly Action<Arbiter> _onBegin;
     private readonly Action<Arbiter> _onEnd;
@@ -178,7 +181,7 @@ internal sealed class PhysicsBody
         var body = Body!;
         Quaternion rotation = Transform.Rotation;
         Vector3 position = Transform.Position + Vector3.Transform(CenterOfMass, rotation);
-        bool turned = (Quaternion)body.Orientation != rotation;
+        bool turned = !SameUpToRounding(body.Orientation, rotation);
         bool moved = always || (Vector3)body.Position != position;
         if (turned && moved)
         {
@@ -191,6 +194,15 @@ internal sealed class PhysicsBody
         else if (moved) body.Position = position;
         MarkSynced();
     }
+
+    /// <summary>
+    /// A rotation the body gave its transform comes back through the parent chain and the transform's
+    /// normalisation a few ulps off. Taken for a turn, it sent every growing object of a pour through the
+    /// orientation setter, which re-sorts the body into the broad phase at once, every step.
+    /// </summary>
+    private static bool SameUpToRounding(Quaternion a, Quaternion b) =>
+        MathF.Abs(a.X - b.X) <= ROTATION_ROUNDING && MathF.Abs(a.Y - b.Y) <= ROTATION_ROUNDING
+        && MathF.Abs(a.Z - b.Z) <= ROTATION_ROUNDING && MathF.Abs(a.W - b.W) <= ROTATION_ROUNDING;
 
     /// <summary>
     /// Moves a moving body as its position setter does (fresh bounds, no kept contacts, awake), but re-sorts a

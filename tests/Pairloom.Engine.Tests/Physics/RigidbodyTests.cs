@@ -105,6 +105,31 @@ public class RigidbodyTests
     }
 
     [Theory]
+    [InlineData(0.01f)]
+    [InlineData(20f)]
+    public void A_turn_given_to_a_parented_body_transform_is_followed(float degrees)
+    {
+        using var scene = new PhysicsScene();
+        var parent = new GameObject("parent").Transform;
+        parent.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f); // the read-back rotation carries rounding
+        var box = Box("box", new Vector3(0f, 2f, 0f), Vector3.One, mass: 1f);
+        box.Transform.SetParent(parent);
+        var rb = box.AttachedRigidbody!;
+        rb.UseGravity = false;
+        scene.Steps(3);
+
+        var before = rb.Rotation;
+        var turned = Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f) * box.Transform.Rotation;
+        box.Transform.Rotation = turned;
+        scene.Steps(1);
+
+        // Acos cannot tell a hundredth of a degree apart: compare the components.
+        static float Apart(Quaternion a, Quaternion b) => MathF.Max(MathF.Max(MathF.Abs(a.X - b.X), MathF.Abs(a.Y - b.Y)), MathF.Max(MathF.Abs(a.Z - b.Z), MathF.Abs(a.W - b.W)));
+        Assert.True(Apart(turned, rb.Rotation) < 2e-6f, $"the body is {Apart(turned, rb.Rotation)} off the turn");
+        Assert.True(Apart(before, rb.Rotation) > 2e-5f, "the body should have turned");
+    }
+
+    [Theory]
     [InlineData("a velocity")]
     [InlineData("a force")]
     [InlineData("a body dropped on it")]
