@@ -224,14 +224,20 @@ public sealed class DragableObject : Component
         return min.X <= max.X ? (min + max) / 2f : Vector3.Zero;
     }
 
+    /// <summary>Below this height an object has gone through the floor.</summary>
+    private const float FALLEN_BELOW = -10f;
+
     /// <summary>Outside the play area's limits, or fallen through the floor.</summary>
     public bool IsOut()
     {
         if (!GameObject.ActiveInHierarchy) return false;
         var gm = GameManager.I;
         var p = Transform.Position;
-        return p.X > gm.RightLimit() || p.X < gm.LeftLimit() || p.Z > gm.TopLimit() || p.Z < gm.BotLimit() || p.Y < -10f;
+        return p.X > gm.RightLimit() || p.X < gm.LeftLimit() || p.Z > gm.TopLimit() || p.Z < gm.BotLimit() || p.Y < FALLEN_BELOW;
     }
+
+    /// <summary>Gone through the floor: it falls for ever and nothing in the play area can reach it.</summary>
+    public bool HasFallen => GameObject.ActiveInHierarchy && Transform.Position.Y < FALLEN_BELOW;
 
     /// <summary>Back into the play area at a random place, 4 units above the floor.</summary>
     public void Relocate()

@@ -36,6 +36,7 @@ public sealed partial class GameManager
     /// <summary>Drives the held object towards the pointer at carrying height, within the play area.</summary>
     protected override void FixedUpdate()
     {
+        BringBackFallen();
         if (!_mouseState || currentDragableObject == null) return;
         var pointer = Input.MousePosition;
         var w = CameraMain.ScreenToWorldPoint(new Vector3(pointer.X, pointer.Y, screenSpace.Z));

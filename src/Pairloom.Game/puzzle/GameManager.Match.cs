@@ -106,6 +106,18 @@ public sealed partial class GameManager
         });
     }
 
+    /// <summary>
+    /// An object that went through the floor comes back at once, not at the next match: with its partner waiting
+    /// in slot 1 and no other pair left there would be no next match, and the level could never be cleared.
+    /// Objects past the side limits still wait for the next match.
+    /// </summary>
+    private void BringBackFallen()
+    {
+        if (!isStart) return;
+        foreach (var drag in dragableObjects)
+            if (drag.HasFallen) drag.Relocate();
+    }
+
     private static void ReturnToPool(DragableObject drag)
     {
         drag.Transform.Kill();

@@ -128,11 +128,11 @@ public class SlotTests : IDisposable
         Teleport(beyond, new Vector3(Game.RightLimit() + 3f, 1f, 2f));
         Teleport(onTheTray, new Vector3(-3.4f, 0.6f, -5.4f));
         _board.Host.RunSeconds(1f);
-        Assert.True(fallen.IsOut() && beyond.IsOut());
+        Assert.True(beyond.IsOut());
 
         _board.DragToSlots(Pair(0, 0));
         _board.Settle();
-        Assert.True(fallen.IsOut(), "nothing off the board is brought back before a match");
+        Assert.True(beyond.IsOut(), "nothing beyond the limits is brought back before a match");
         Assert.True(onTheTray.Transform.Position.Z > -2f, "an object on the tray stays there when slot 1 fills");
         _board.DragToSlots(Pair(0, 1));
         _board.Settle();
@@ -166,6 +166,27 @@ public class SlotTests : IDisposable
         Assert.Null(Game.Target);
         _board.Host.Pointer.PointerUp(at.X, at.Y);
         _board.Host.Step();
+    }
+
+    [Fact]
+    public void An_object_that_falls_through_the_floor_while_its_partner_waits_comes_back_at_once_to_be_matched()
+    {
+        var waiting = Pair(1, 0);
+        var partner = Pair(1, 1);
+        _board.DragToSlots(waiting);
+        _board.Settle();
+        Assert.Same(waiting, Game.DragableObjectSlot01);
+        int objects = Game.DragableObjects.Count;
+
+        Teleport(partner, new Vector3(0f, -30f, 0f));
+        _board.Host.Step();
+        Assert.False(partner.IsOut(), $"the fallen object is still at {partner.Transform.Position}");
+        _board.Settle();
+        _board.DragToSlots(partner);
+        _board.Settle();
+
+        Assert.Equal(objects - 2, Game.DragableObjects.Count);
+        Assert.Null(Game.DragableObjectSlot01);
     }
 
     private static void Teleport(DragableObject drag, Vector3 to)
