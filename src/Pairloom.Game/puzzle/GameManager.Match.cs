@@ -115,7 +115,11 @@ public sealed partial class GameManager
     {
         if (!isStart) return;
         foreach (var drag in dragableObjects)
-            if (drag.HasFallen) drag.Relocate();
+        {
+            if (!drag.HasFallen) continue;
+            Debug.LogWarning($"'{drag.Name}' went through the floor (at {drag.Transform.Position}); it is put back in the play area.");
+            drag.Relocate();
+        }
     }
 
     private static void ReturnToPool(DragableObject drag)

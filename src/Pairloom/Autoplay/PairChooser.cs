@@ -9,7 +9,8 @@ namespace Pairloom.App.Autoplay;
 /// <summary>
 /// Picks the next move the way a patient player would: with an object waiting in slot 1, its partner, pressed
 /// where it shows (or, when something else lies over all of it, that thing, which bounces off and uncovers
-/// it; when the waiting object itself hides its partner, the waiting object goes back to the pile first);
+/// it; when the waiting object itself hides its partner, or the partner is out of reach, the waiting object
+/// goes back to the pile first);
 /// otherwise an object on top whose partner is also on top, else any object on top.
 /// </summary>
 public static class PairChooser
@@ -41,6 +42,9 @@ public static class PairChooser
                 // Pressing the waiting object over and over would only take it out and put it back.
                 if (cover == waiting) return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
                 if (cover != null) return new Move(cover, ScreenOf(game, partner.Transform.Position), true);
+                // Nothing shows where the partner is (it left the play area): the waiting object goes back, another
+                // pair is matched, and the match brings the stray back.
+                return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
             }
         }
         OnTop.Clear();
