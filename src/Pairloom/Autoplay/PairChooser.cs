@@ -41,9 +41,9 @@ public static class PairChooser
                 var cover = TopmostAt(game, ScreenOf(game, partner.Transform.Position));
                 // Pressing the waiting object over and over would only take it out and put it back.
                 if (cover == waiting) return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
-                if (cover != null) return new Move(cover, ScreenOf(game, partner.Transform.Position), true);
-                // Nothing shows where the partner is (it left the play area): the waiting object goes back, another
-                // pair is matched, and the match brings the stray back.
+                if (cover != null && cover != partner) return new Move(cover, ScreenOf(game, partner.Transform.Position), true);
+                // The partner is out of reach (it left the play area, or lies under the screens where no press gets
+                // to it): the waiting object goes back, another pair is matched, and the match brings the stray back.
                 return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
             }
         }
@@ -95,14 +95,17 @@ public static class PairChooser
             {
                 float angle = MathF.Tau * d / DIRECTIONS;
                 var at = ScreenOf(game, centre + new Vector3(MathF.Cos(angle), 0f, MathF.Sin(angle)) * reach);
-                if (TopmostAt(game, at) == drag && EventSystem.RaycastAt(at) == null) return at;
+                if (OnScreen(at) && TopmostAt(game, at) == drag && EventSystem.RaycastAt(at) == null) return at;
             }
         }
         return null;
     }
 
+    /// <summary>A press off the window reaches nothing, though a ray through it may still meet an object.</summary>
+    private static bool OnScreen(Vector2 at) => at.X >= 0f && at.Y >= 0f && at.X < Screen.Width && at.Y < Screen.Height;
+
     /// <summary>The object a press at <paramref name="at"/> would pick, unless a button or other part of the screens takes the press.</summary>
-    private static DragableObject? Pressable(GameManager game, Vector2 at) => EventSystem.RaycastAt(at) == null ? TopmostAt(game, at) : null;
+    private static DragableObject? Pressable(GameManager game, Vector2 at) => OnScreen(at) && EventSystem.RaycastAt(at) == null ? TopmostAt(game, at) : null;
 
     /// <summary>The object a press at screen point <paramref name="at"/> would pick.</summary>
     private static DragableObject? TopmostAt(GameManager game, Vector2 at)

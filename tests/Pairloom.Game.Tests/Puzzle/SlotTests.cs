@@ -189,6 +189,22 @@ public class SlotTests : IDisposable
         Assert.Null(Game.DragableObjectSlot01);
     }
 
+    [Fact]
+    public void The_bot_takes_the_waiting_object_back_when_its_partner_is_off_the_window()
+    {
+        var waiting = Pair(1, 0);
+        _board.DragToSlots(waiting);
+        _board.Settle();
+        Teleport(Pair(1, 1), new Vector3(0f, 1f, Game.TopLimit() + 2f)); // behind the top wall, off the window
+        _board.Host.RunSeconds(0.5f);
+
+        var move = Pairloom.App.Autoplay.PairChooser.NextMove(Game);
+
+        Assert.NotNull(move);
+        Assert.Same(waiting, move.Value.Drag);
+        Assert.False(move.Value.ToSlots, "the waiting object should go back to the pile, so that another match brings the stray back");
+    }
+
     private static void Teleport(DragableObject drag, Vector3 to)
     {
         drag.Rig.Velocity = Vector3.Zero;
