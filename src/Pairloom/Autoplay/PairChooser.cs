@@ -39,11 +39,10 @@ public static class PairChooser
             {
                 if (ShowingPoint(game, partner) is Vector2 at) return new Move(partner, at, true);
                 var cover = TopmostAt(game, ScreenOf(game, partner.Transform.Position));
-                // Pressing the waiting object over and over would only take it out and put it back.
-                if (cover == waiting) return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
-                if (cover != null && cover != partner) return new Move(cover, ScreenOf(game, partner.Transform.Position), true);
-                // The partner is out of reach (it left the play area, or lies under the screens where no press gets
-                // to it): the waiting object goes back, another pair is matched, and the match brings the stray back.
+                if (cover != null && cover != waiting && cover != partner) return new Move(cover, ScreenOf(game, partner.Transform.Position), true);
+                // The waiting object itself hides its partner (pressing it would only take it out and put it back),
+                // or the partner is out of reach (off the window, under the screens, gone): the waiting object goes
+                // back, another pair is matched, and a match brings a stray back.
                 return new Move(waiting, ScreenOf(game, waiting.Transform.Position), false);
             }
         }
